@@ -1,0 +1,1 @@
+namespace Durnak; internal static class AssemblyMarkerplatform {}
