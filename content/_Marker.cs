@@ -1,1 +1,3 @@
-namespace Durnak; internal static class AssemblyMarkercontent {}
+namespace Durnak;
+
+internal static class AssemblyMarkercontent { }

@@ -1,1 +1,3 @@
-namespace Durnak; internal static class AssemblyMarkergame {}
+namespace Durnak;
+
+internal static class AssemblyMarkergame { }

@@ -1,1 +1,3 @@
-namespace Durnak; internal static class AssemblyMarkervehicle {}
+namespace Durnak;
+
+internal static class AssemblyMarkervehicle { }

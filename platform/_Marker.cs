@@ -1,1 +1,0 @@
-namespace Durnak; internal static class AssemblyMarkerplatform {}

@@ -1,0 +1,4 @@
+// Placeholder until its owner lands.
+namespace Durnak.Platform.Physics;
+
+public sealed class Contact;

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Durnak.Platform.Scene;
+
+namespace Durnak.Platform.Rendering;
+
+/// <summary>A view into the scene; the enabled camera with the highest <see cref="Depth"/> draws the main view.</summary>
+public sealed class Camera : Component
+{
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView = 60;
+
+    /// <summary>Near and far clip distances in metres.</summary>
+    public float Near = 0.1f,
+        Far = 1000;
+
+    public float Depth;
+
+    public Matrix4x4 View =>
+        Matrix4x4.CreateLookAtLeftHanded(Transform.Position, Transform.Position + Transform.Forward, Transform.Up);
+
+    public Matrix4x4 Projection(float aspect) =>
+        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * MathF.PI / 180, aspect, Near, Far);
+
+    /// <summary>The camera that draws the main view now, or null.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            Camera? best = null;
+            foreach (var camera in SceneObject.FindAll<Camera>())
+                if (camera.IsActiveAndEnabled && (best == null || camera.Depth > best.Depth))
+                    best = camera;
+            return best;
+        }
+    }
+}

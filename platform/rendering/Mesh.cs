@@ -1,0 +1,90 @@
+using System.Numerics;
+using Durnak.Platform.Maths;
+using Durnak.Platform.Scene;
+
+namespace Durnak.Platform.Rendering;
+
+/// <summary>
+/// Triangles with per-vertex colour. <see cref="Uvs"/> carries glow in X and gloss in Y. Writers call
+/// <see cref="MarkChanged"/> so that the window uploads the mesh again; readers may keep the arrays.
+/// </summary>
+public sealed class Mesh : ISharedAsset
+{
+    public string Name = "Mesh";
+    public Vector3[] Vertices = [];
+    public Vector3[] Normals = [];
+    public Color[] Colors = [];
+    public Vector2[] Uvs = [];
+    public int[] Indices = [];
+
+    /// <summary>Counts changes; the renderer uploads again when it differs from what it drew.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Meshes that change often (dents, skidmarks) are kept in a buffer the window can update in place.</summary>
+    public bool Dynamic { get; set; }
+
+    public Bounds Bounds { get; private set; }
+
+    public int VertexCount => Vertices.Length;
+
+    public void MarkChanged()
+    {
+        RecalculateBounds();
+        Version++;
+    }
+
+    public void RecalculateBounds()
+    {
+        if (Vertices.Length == 0)
+        {
+            Bounds = default;
+            return;
+        }
+        Vector3 min = Vertices[0],
+            max = Vertices[0];
+        foreach (var v in Vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+        Bounds = Bounds.FromMinMax(min, max);
+    }
+
+    /// <summary>A separate copy that can be changed without touching this mesh.</summary>
+    public Mesh Clone() =>
+        new Mesh
+        {
+            Name = Name,
+            Vertices = [.. Vertices],
+            Normals = [.. Normals],
+            Colors = [.. Colors],
+            Uvs = [.. Uvs],
+            Indices = [.. Indices],
+            Dynamic = Dynamic,
+        }.Changed();
+
+    Mesh Changed()
+    {
+        MarkChanged();
+        return this;
+    }
+}
+
+/// <summary>An 8-bit RGBA colour.</summary>
+public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
+{
+    public static readonly Color White = new(255, 255, 255);
+    public static readonly Color Black = new(0, 0, 0);
+    public static readonly Color Clear = new(0, 0, 0, 0);
+
+    public Vector4 ToVector() => new(R / 255f, G / 255f, B / 255f, A / 255f);
+
+    public static Color FromVector(Vector4 v) => new(ToByte(v.X), ToByte(v.Y), ToByte(v.Z), ToByte(v.W));
+
+    static byte ToByte(float f) => (byte)Math.Clamp(MathF.Round(f * 255), 0, 255);
+
+    public static Color Lerp(Color a, Color b, float t) =>
+        FromVector(Vector4.Lerp(a.ToVector(), b.ToVector(), Mathx.Clamp01(t)));
+
+    public Color WithAlpha(byte alpha) => this with { A = alpha };
+}

@@ -1,0 +1,39 @@
+namespace Durnak.Platform.Rendering;
+
+/// <summary>The three drawing quality levels: Low (no GPU needed), Medium and High.</summary>
+public static class Quality
+{
+    public static readonly string[] Names = ["Low", "Medium", "High"];
+    static int level = 2;
+
+    public static event Action<int>? Changed;
+
+    public static int Level
+    {
+        get => level;
+        set
+        {
+            int clamped = Math.Clamp(value, 0, Names.Length - 1);
+            if (clamped == level)
+                return;
+            level = clamped;
+            Changed?.Invoke(level);
+        }
+    }
+
+    internal static void Reset()
+    {
+        level = 2;
+        Changed = null;
+    }
+}
+
+/// <summary>The window's size in pixels; the headless host reports 1280×720.</summary>
+public static class Screen
+{
+    public static int Width { get; set; } = 1280;
+
+    public static int Height { get; set; } = 720;
+
+    public static float Aspect => Height > 0 ? (float)Width / Height : 1;
+}

@@ -1,0 +1,234 @@
+using Durnak.Platform.Physics;
+
+namespace Durnak.Platform.Scene;
+
+/// <summary>A loaded scene: its root objects and its physics world.</summary>
+public sealed class SceneRoot
+{
+    internal readonly List<SceneObject> roots = [];
+
+    internal SceneRoot(string name, int buildIndex, bool persistent = false)
+    {
+        Name = name;
+        BuildIndex = buildIndex;
+        Physics = persistent ? null! : new PhysicsWorld();
+    }
+
+    public string Name { get; }
+
+    public int BuildIndex { get; }
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>While a scene's builder runs, new objects wait: their moments run once the whole scene exists.</summary>
+    public bool Building { get; internal set; }
+
+    internal void AddRoot(SceneObject o)
+    {
+        if (!roots.Contains(o))
+            roots.Add(o);
+    }
+
+    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+
+    public override string ToString() => Name;
+}
+
+/// <summary>An asynchronous scene load: progress climbs to 0.9, then the scene switches once activation is allowed.</summary>
+public sealed class SceneLoad
+{
+    internal SceneLoad(int index) => Index = index;
+
+    public int Index { get; }
+
+    public float Progress { get; internal set; }
+
+    public bool IsDone { get; internal set; }
+
+    public bool AllowActivation { get; set; } = true;
+
+    public event Action<SceneLoad>? Completed;
+
+    internal void Finish()
+    {
+        Progress = 1;
+        IsDone = true;
+        Completed?.Invoke(this);
+    }
+}
+
+/// <summary>The build list of scenes and the active one. Loads take effect at the end of the frame.</summary>
+public static class Scenes
+{
+    static readonly List<(string Name, Action<SceneRoot> Build)> build = [];
+    static SceneRoot? active;
+    static SceneRoot persistent = new("Persistent", -1, persistent: true);
+    static int pending = -1;
+    static SceneLoad? loading;
+
+    public static event Action<SceneRoot>? Loaded;
+
+    public static SceneRoot Active => active ?? throw new InvalidOperationException("No scene is loaded.");
+
+    public static SceneRoot? ActiveOrNull => active;
+
+    public static int Count => build.Count;
+
+    /// <summary>Adds a scene to the build list, or replaces the builder of one with the same name.</summary>
+    public static void Register(string name, Action<SceneRoot> builder)
+    {
+        int at = IndexOf(name);
+        if (at >= 0)
+            build[at] = (name, builder);
+        else
+            build.Add((name, builder));
+    }
+
+    public static string NameOf(int index) => index >= 0 && index < build.Count ? build[index].Name : "";
+
+    public static int IndexOf(string name) => build.FindIndex(s => s.Name == name);
+
+    public static IEnumerable<string> Names => build.Select(s => s.Name);
+
+    public static void Load(int index)
+    {
+        if (index < 0 || index >= build.Count)
+        {
+            Log.Error($"Scene with build index {index} couldn't be loaded: the build list has {build.Count} scenes.");
+            return;
+        }
+        pending = index;
+    }
+
+    public static void Load(string name)
+    {
+        int index = IndexOf(name);
+        if (index < 0)
+            Log.Error($"Scene '{name}' couldn't be loaded because it is not in the build list.");
+        else
+            Load(index);
+    }
+
+    public static SceneLoad LoadAsync(int index)
+    {
+        var load = new SceneLoad(index);
+        if (index < 0 || index >= build.Count)
+        {
+            Log.Error($"Scene with build index {index} couldn't be loaded: the build list has {build.Count} scenes.");
+            load.Finish();
+            return load;
+        }
+        loading = load;
+        return load;
+    }
+
+    /// <summary>Switches scenes at once; hosts and tests use it outside a frame.</summary>
+    public static SceneRoot LoadNow(string name)
+    {
+        int index = IndexOf(name);
+        if (index < 0)
+            throw new ArgumentException($"Unknown scene '{name}'. Known: {string.Join(", ", Names)}.");
+        Switch(index);
+        return Active;
+    }
+
+    /// <summary>Builds a scene that is not in the build list, at once; for tests and tools.</summary>
+    public static SceneRoot LoadNow(string name, Action<SceneRoot> builder) => Switch(-1, name, builder);
+
+    public static void DontDestroyOnLoad(SceneObject o)
+    {
+        var root = o.Transform.Root.Object;
+        if (root.scene == persistent)
+            return;
+        root.scene?.RemoveRoot(root);
+        SetScene(root, persistent);
+        persistent.AddRoot(root);
+    }
+
+    static void SetScene(SceneObject o, SceneRoot scene)
+    {
+        o.scene = scene;
+        foreach (var child in o.Transform.Children)
+            SetScene(child.Object, scene);
+    }
+
+    public static IEnumerable<SceneObject> AllRoots()
+    {
+        for (int i = 0; i < persistent.roots.Count; i++)
+            yield return persistent.roots[i];
+        if (active == null)
+            yield break;
+        for (int i = 0; i < active.roots.Count; i++)
+            yield return active.roots[i];
+    }
+
+    internal static void Forget(SceneObject o)
+    {
+        o.scene?.RemoveRoot(o);
+    }
+
+    internal static void RunPendingLoad()
+    {
+        if (loading is { } load)
+        {
+            load.Progress = Math.Min(0.9f, load.Progress + 0.45f);
+            if (load.Progress >= 0.9f && load.AllowActivation)
+            {
+                loading = null;
+                Switch(load.Index);
+                load.Finish();
+            }
+        }
+        if (pending < 0)
+            return;
+        int index = pending;
+        pending = -1;
+        Switch(index);
+    }
+
+    static SceneRoot Switch(int index) => Switch(index, build[index].Name, build[index].Build);
+
+    static SceneRoot Switch(int index, string name, Action<SceneRoot> builder)
+    {
+        if (active != null)
+        {
+            foreach (var root in active.roots.ToArray())
+                root.DestroyNow();
+            active.Physics.Dispose();
+        }
+        var scene = new SceneRoot(name, index) { Building = true };
+        active = scene;
+        try
+        {
+            builder(scene);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Scene '{name}' failed to build: {e}");
+        }
+        scene.Building = false;
+        foreach (var root in scene.roots.ToArray())
+            root.UpdateActivity();
+        Loaded?.Invoke(scene);
+        return scene;
+    }
+
+    internal static void Reset()
+    {
+        if (active != null)
+        {
+            foreach (var root in active.roots.ToArray())
+                root.DestroyNow();
+            active.Physics.Dispose();
+        }
+        foreach (var root in persistent.roots.ToArray())
+            root.DestroyNow();
+        persistent = new SceneRoot("Persistent", -1, persistent: true);
+        active = null;
+        pending = -1;
+        loading = null;
+        Loaded = null;
+    }
+}

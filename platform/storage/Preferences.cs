@@ -1,0 +1,213 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Durnak.Platform.Storage;
+
+/// <summary>
+/// The player's key-value store: one JSON file of three typed sections. Saving writes a temporary file, flushes it
+/// and renames it over the old one, so a crash mid-save leaves the old file or the new one, never half of either.
+/// A value of the wrong type reads as absent; an unreadable file is kept aside with a warning and defaults apply.
+/// </summary>
+public static class Preferences
+{
+    public const string FileName = "preferences.json";
+    static readonly Dictionary<string, int> ints = [];
+    static readonly Dictionary<string, float> floats = [];
+    static readonly Dictionary<string, string> strings = [];
+    static string? path;
+    static bool dirty;
+
+    /// <summary>The file in use, or null when preferences live in memory only.</summary>
+    public static string? FilePath => path;
+
+    /// <summary>Reads the store of a data folder; without a folder the store lives in memory.</summary>
+    public static void Open(string? folder)
+    {
+        Clear();
+        if (folder == null)
+        {
+            path = null;
+            return;
+        }
+        path = System.IO.Path.Combine(folder, FileName);
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            var text = File.ReadAllText(path, Encoding.UTF8);
+            if (text.Trim().Length == 0)
+                throw new JsonException("The file is empty.");
+            Read(JsonNode.Parse(text) as JsonObject ?? throw new JsonException("The file holds no object."));
+        }
+        catch (Exception e)
+            when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Clear();
+            KeepAside(e.Message);
+        }
+    }
+
+    static void KeepAside(string reason)
+    {
+        string aside =
+            path
+            + ".unreadable-"
+            + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        try
+        {
+            File.Move(path!, aside, overwrite: true);
+            Log.Warning(
+                $"The preferences file couldn't be read ({reason}); it was kept as {System.IO.Path.GetFileName(aside)} and defaults apply."
+            );
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(
+                $"The preferences file couldn't be read ({reason}) nor kept aside ({e.Message}); defaults apply."
+            );
+        }
+    }
+
+    static void Read(JsonObject root)
+    {
+        if (root["ints"] is JsonObject i)
+            foreach (var (key, node) in i)
+                if (
+                    node is JsonValue v
+                    && v.GetValueKind() == JsonValueKind.Number
+                    && v.TryGetValue(out long n)
+                    && n is >= int.MinValue and <= int.MaxValue
+                )
+                    ints[key] = (int)n;
+        if (root["floats"] is JsonObject f)
+            foreach (var (key, node) in f)
+                if (
+                    node is JsonValue v
+                    && v.GetValueKind() == JsonValueKind.Number
+                    && v.TryGetValue(out double d)
+                    && double.IsFinite(d)
+                )
+                    floats[key] = (float)d;
+        if (root["strings"] is JsonObject s)
+            foreach (var (key, node) in s)
+                if (node is JsonValue v && v.GetValueKind() == JsonValueKind.String)
+                    strings[key] = v.GetValue<string>();
+    }
+
+    public static int GetInt(string key, int fallback = 0) => ints.TryGetValue(key, out var v) ? v : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => floats.TryGetValue(key, out var v) ? v : fallback;
+
+    public static string GetString(string key, string fallback = "") =>
+        strings.TryGetValue(key, out var v) ? v : fallback;
+
+    public static bool HasKey(string key) =>
+        ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
+
+    public static void SetInt(string key, int value)
+    {
+        Remove(key);
+        ints[key] = value;
+        dirty = true;
+    }
+
+    public static void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            Log.Warning($"Refused to store the non-finite value {value} under {key}.");
+            return;
+        }
+        Remove(key);
+        floats[key] = value;
+        dirty = true;
+    }
+
+    public static void SetString(string key, string value)
+    {
+        Remove(key);
+        strings[key] = value ?? "";
+        dirty = true;
+    }
+
+    public static void DeleteKey(string key)
+    {
+        Remove(key);
+        dirty = true;
+    }
+
+    public static void DeleteAll()
+    {
+        Clear();
+        dirty = true;
+    }
+
+    static void Remove(string key)
+    {
+        ints.Remove(key);
+        floats.Remove(key);
+        strings.Remove(key);
+    }
+
+    static void Clear()
+    {
+        ints.Clear();
+        floats.Clear();
+        strings.Clear();
+        dirty = false;
+    }
+
+    /// <summary>Writes the store if it changed. A failed write warns and play goes on.</summary>
+    public static bool Save()
+    {
+        if (path == null || !dirty)
+            return true;
+        string temporary = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Encode());
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+            dirty = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The preferences couldn't be saved: {e.Message}");
+            return false;
+        }
+    }
+
+    static byte[] Encode()
+    {
+        var root = new JsonObject
+        {
+            ["ints"] = new JsonObject(
+                ints.OrderBy(p => p.Key, StringComparer.Ordinal)
+                    .Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))
+            ),
+            ["floats"] = new JsonObject(
+                floats
+                    .OrderBy(p => p.Key, StringComparer.Ordinal)
+                    .Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))
+            ),
+            ["strings"] = new JsonObject(
+                strings
+                    .OrderBy(p => p.Key, StringComparer.Ordinal)
+                    .Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))
+            ),
+        };
+        return JsonSerializer.SerializeToUtf8Bytes(root, new JsonSerializerOptions { WriteIndented = true });
+    }
+
+    internal static void Reset()
+    {
+        Clear();
+        path = null;
+    }
+}

@@ -1,1 +1,0 @@
-namespace Durnak.Tests; public class Smoke { [Xunit.Fact] public void Runs() => Xunit.Assert.True(true); }
