@@ -1,0 +1,12 @@
+// Placeholder until its owner lands.
+namespace Durnak.Vehicle.Framework;
+
+public class Auvex_Settings
+{
+    public BehaviorType? SelectedBehaviorType => null;
+
+    public class BehaviorType
+    {
+        public bool driftMode;
+    }
+}
