@@ -89,10 +89,14 @@ public class Auvex_Differential : Auvex_Component
         DistributeTorque(axle);
     }
 
-    void CalculateSlip(Auvex_Axle axle)
+    void CalculateSlip(Auvex_Axle axle) =>
+        CalculateSlip(WheelRPM(axle.leftWheelCollider), WheelRPM(axle.rightWheelCollider));
+
+    /// <summary>The slip ratios for the given absolute wheel speeds, by type.</summary>
+    internal void CalculateSlip(float leftRPM, float rightRPM)
     {
-        leftWheelRPM = WheelRPM(axle.leftWheelCollider);
-        rightWheelRPM = WheelRPM(axle.rightWheelCollider);
+        leftWheelRPM = leftRPM;
+        rightWheelRPM = rightRPM;
         float sum = leftWheelRPM + rightWheelRPM;
         wheelSlipRatio = sum > 0 ? Math.Min(MathF.Abs(leftWheelRPM - rightWheelRPM) / sum, 1) : 0;
         switch (differentialType)
@@ -122,7 +126,7 @@ public class Auvex_Differential : Auvex_Component
         rightWheelSlipRatio = -leftWheelSlipRatio;
     }
 
-    void DistributeTorque(Auvex_Axle axle)
+    internal void DistributeTorque(Auvex_Axle axle)
     {
         float torque = receivedTorqueAsNM * finalDriveRatio;
         float magnitude = MathF.Abs(torque);

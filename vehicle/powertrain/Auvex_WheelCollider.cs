@@ -6,6 +6,7 @@ namespace Durnak.Vehicle.Powertrain;
 
 public class Auvex_WheelCollider : Auvex_Component
 {
+    public Durnak.Platform.Scene.Transform? wheelModel;
     public Auvex_Axle? connectedAxle;
     public WheelHit wheelHit;
     public float wheelRPM2Speed;
