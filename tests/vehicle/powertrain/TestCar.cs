@@ -85,8 +85,11 @@ sealed class TestCar
         return car!;
     }
 
-    /// <summary>The driver's throttle, as the input stage would hand it to the hub.</summary>
-    public void Hold(float throttle) => Hub.throttleInput_P = throttle;
+    /// <summary>
+    /// The driver's throttle, as the input stage would hand it to the hub; the throttle that reached
+    /// the axles follows it (the hub recomputes that from the powered axles every step).
+    /// </summary>
+    public void Hold(float throttle) => Hub.throttleInput_P = Hub.throttleInput_V = throttle;
 
     T Part<T>(string name, Transform? parent = null)
         where T : Component, new()
