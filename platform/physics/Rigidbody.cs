@@ -14,6 +14,18 @@ public sealed class Rigidbody : Component
     public float AngularDrag;
     public bool IsKinematic;
 
+    public Vector3 Position
+    {
+        get => Transform.Position;
+        set => Transform.Position = value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Transform.Rotation;
+        set => Transform.Rotation = value;
+    }
+
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) { }
 
     public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) { }

@@ -1,4 +1,5 @@
 using Durnak.Platform.Maths;
+using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Framework;
 
@@ -120,11 +121,11 @@ public partial class Auvex_Axle : Auvex_Component
 
     void CheckGrounded()
     {
-        var left = leftWheelCollider.Live()?.WheelCollider;
-        var right = rightWheelCollider.Live()?.WheelCollider;
-        if (leftWheelCollider.Live() is null || rightWheelCollider.Live() is null)
+        if (leftWheelCollider.Live() is not { } left || rightWheelCollider.Live() is not { } right)
             return;
-        isGrounded = left is { Enabled: true, IsGrounded: true } || right is { Enabled: true, IsGrounded: true };
+        isGrounded = Touches(left.WheelCollider) || Touches(right.WheelCollider);
+
+        static bool Touches(WheelCollider? wheel) => wheel is { Enabled: true, IsGrounded: true };
     }
 
     void ClaimWheels()

@@ -155,9 +155,24 @@ public partial class Auvex_Stability : Auvex_Component
         AxleManager = car.AxleManager;
         frontAxle = car.FrontAxle;
         rearAxle = car.RearAxle;
-        poweredAxles = [.. car.PoweredAxles];
-        steeringAxles = [.. car.SteeredAxles];
-        brakedAxles = [.. car.BrakedAxles];
+        TakeAxleLists(car);
+    }
+
+    /// <summary>
+    /// Copies the hub's axle lists in place. A differential marks its axle powered only from its first
+    /// step, which comes after start, so the lists are taken again every step.
+    /// </summary>
+    void TakeAxleLists(Auvex_CarController car)
+    {
+        Copy(car.PoweredAxles, poweredAxles);
+        Copy(car.SteeredAxles, steeringAxles);
+        Copy(car.BrakedAxles, brakedAxles);
+
+        static void Copy(List<Auvex_Axle> from, List<Auvex_Axle> to)
+        {
+            to.Clear();
+            to.AddRange(from);
+        }
     }
 
     protected override void OnPhysicsStep()
@@ -166,6 +181,7 @@ public partial class Auvex_Stability : Auvex_Component
         if (car is null)
             return;
         float dt = Time.Delta;
+        TakeAxleLists(car);
         UpdateFactors(car, dt);
         if (ESP)
             UpdateESP(dt);
