@@ -1,5 +1,5 @@
-using Durnak.Platform.Scene;
 using System.Numerics;
+using Durnak.Platform.Scene;
 using Jitter2.Collision.Shapes;
 
 namespace Durnak.Platform.Physics;
@@ -31,10 +31,13 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    internal override bool CanBuild() => size.X > 0 && size.Y > 0 && size.Z > 0 && VectorChecks.IsFinite(size) && VectorChecks.IsFinite(center);
+    internal override bool CanBuild() =>
+        size.X > 0 && size.Y > 0 && size.Z > 0 && VectorChecks.IsFinite(size) && VectorChecks.IsFinite(center);
 
     internal override void BuildShapes(in Matrix4x4 toBody, List<RigidBodyShape> into) =>
-        into.Add(new ColliderShape(this, new BoxShape(size), Vector3.Transform(center, toBody), Convert.LinearPart(toBody)));
+        into.Add(
+            new ColliderShape(this, new BoxShape(size), Vector3.Transform(center, toBody), Convert.LinearPart(toBody))
+        );
 
     public override Vector3 ClosestPoint(Vector3 point)
     {

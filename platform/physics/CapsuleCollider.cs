@@ -1,5 +1,5 @@
-using Durnak.Platform.Scene;
 using System.Numerics;
+using Durnak.Platform.Scene;
 using Jitter2.Collision.Shapes;
 
 namespace Durnak.Platform.Physics;
@@ -66,7 +66,8 @@ public sealed class CapsuleCollider : Collider
             _ => Matrix4x4.Identity,
         };
 
-    internal override bool CanBuild() => radius > 0 && float.IsFinite(radius) && float.IsFinite(height) && VectorChecks.IsFinite(center);
+    internal override bool CanBuild() =>
+        radius > 0 && float.IsFinite(radius) && float.IsFinite(height) && VectorChecks.IsFinite(center);
 
     internal override void BuildShapes(in Matrix4x4 toBody, List<RigidBodyShape> into) =>
         into.Add(

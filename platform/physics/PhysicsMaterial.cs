@@ -38,11 +38,19 @@ public sealed class PhysicsMaterial : ISharedAsset
 
     /// <summary>The friction of a contact between two materials: the higher combine mode of the two wins.</summary>
     public static float CombineFriction(PhysicsMaterial a, PhysicsMaterial b) =>
-        Combine(a.DynamicFriction, b.DynamicFriction, (PhysicsMaterialCombine)Math.Max((int)a.FrictionCombine, (int)b.FrictionCombine));
+        Combine(
+            a.DynamicFriction,
+            b.DynamicFriction,
+            (PhysicsMaterialCombine)Math.Max((int)a.FrictionCombine, (int)b.FrictionCombine)
+        );
 
     /// <summary>The bounciness of a contact between two materials.</summary>
     public static float CombineBounciness(PhysicsMaterial a, PhysicsMaterial b) =>
-        Combine(a.Bounciness, b.Bounciness, (PhysicsMaterialCombine)Math.Max((int)a.BounceCombine, (int)b.BounceCombine));
+        Combine(
+            a.Bounciness,
+            b.Bounciness,
+            (PhysicsMaterialCombine)Math.Max((int)a.BounceCombine, (int)b.BounceCombine)
+        );
 
     static float Combine(float a, float b, PhysicsMaterialCombine mode) =>
         mode switch

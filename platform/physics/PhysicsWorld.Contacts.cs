@@ -123,20 +123,41 @@ public sealed partial class PhysicsWorld
         // The solver's normal pushes its second body; ours pushes B.
         Vector3 normal = flipped ? -(Vector3)contact.Normal : contact.Normal;
         Vector3 point =
-            ((Vector3)arbiter.Body1.Position + contact.RelativePosition1 + (Vector3)arbiter.Body2.Position + contact.RelativePosition2)
-            / 2;
+            (
+                (Vector3)arbiter.Body1.Position
+                + contact.RelativePosition1
+                + (Vector3)arbiter.Body2.Position
+                + contact.RelativePosition2
+            ) / 2;
         touch.Impulse += contact.Impulse;
         touch.Normal += normal * Math.Max(contact.Impulse, 1e-6f);
 
         Vector3 closing = VelocityBefore(touch.A.Host!, point) - VelocityBefore(touch.B.Host!, point);
         touch.ClosingSpeed = Math.Max(touch.ClosingSpeed, Vector3.Dot(closing, normal));
-        touch.ForA.AddPoint(new ContactPoint { Point = point, Normal = -normal, ThisCollider = touch.A, OtherCollider = touch.B });
-        touch.ForB.AddPoint(new ContactPoint { Point = point, Normal = normal, ThisCollider = touch.B, OtherCollider = touch.A });
+        touch.ForA.AddPoint(
+            new ContactPoint
+            {
+                Point = point,
+                Normal = -normal,
+                ThisCollider = touch.A,
+                OtherCollider = touch.B,
+            }
+        );
+        touch.ForB.AddPoint(
+            new ContactPoint
+            {
+                Point = point,
+                Normal = normal,
+                ThisCollider = touch.B,
+                OtherCollider = touch.A,
+            }
+        );
     }
 
     static Vector3 VelocityBefore(Body body, Vector3 point) =>
         body.IsStatic
-            ? (Vector3)body.Native.Velocity + Vector3.Cross(body.Native.AngularVelocity, point - (Vector3)body.Native.Position)
+            ? (Vector3)body.Native.Velocity
+                + Vector3.Cross(body.Native.AngularVelocity, point - (Vector3)body.Native.Position)
             : body.PointVelocityBefore(point);
 
     void Fill(Touch touch)
@@ -162,7 +183,10 @@ public sealed partial class PhysicsWorld
     {
         if (touch.ClosingSpeed <= 0)
             return 0;
-        Vector3 point = touch.ForB.GetContact(0).Point;
+        Vector3 point = Vector3.Zero;
+        foreach (var contact in touch.ForB.Contacts)
+            point += contact.Point;
+        point /= touch.ForB.ContactCount;
         float give = Give(touch.A.Host!, point, normal) + Give(touch.B.Host!, point, normal);
         if (give <= 1e-12f)
             return 0;

@@ -1,5 +1,5 @@
-using Durnak.Platform.Scene;
 using System.Numerics;
+using Durnak.Platform.Scene;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -29,7 +29,18 @@ public sealed partial class PhysicsWorld
         if (!Usable(origin, direction, maxDistance, out var unit, out float reach))
             return false;
         queries.Set(layerMask, hitTriggers);
-        if (!Native.DynamicTree.RayCast(origin, unit, reach, queries.Accept, queries.NotInside, out var proxy, out var normal, out float lambda))
+        if (
+            !Native.DynamicTree.RayCast(
+                origin,
+                unit,
+                reach,
+                queries.Accept,
+                queries.NotInside,
+                out var proxy,
+                out var normal,
+                out float lambda
+            )
+        )
             return false;
         hit = new RaycastHit
         {
@@ -90,7 +101,12 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Every collider along a ray, nearest first; allocates the array.</summary>
-    public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = ~0)
+    public RaycastHit[] RaycastAll(
+        Vector3 origin,
+        Vector3 direction,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = ~0
+    )
     {
         var results = new List<RaycastHit>();
         RaycastAll(origin, direction, results, maxDistance, layerMask);
@@ -141,7 +157,13 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Colliders that overlap a sphere, once each, into <paramref name="results"/>; returns the count.</summary>
-    public int OverlapSphere(Vector3 center, float radius, int layerMask, List<Collider> results, bool hitTriggers = true)
+    public int OverlapSphere(
+        Vector3 center,
+        float radius,
+        int layerMask,
+        List<Collider> results,
+        bool hitTriggers = true
+    )
     {
         results.Clear();
         if (!VectorChecks.IsFinite(center) || !(radius > 0) || !float.IsFinite(radius))
@@ -177,7 +199,12 @@ public sealed partial class PhysicsWorld
     {
         unit = default;
         reach = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
-        if (!VectorChecks.IsFinite(origin) || !VectorChecks.IsFinite(direction) || float.IsNaN(maxDistance) || !(maxDistance > 0))
+        if (
+            !VectorChecks.IsFinite(origin)
+            || !VectorChecks.IsFinite(direction)
+            || float.IsNaN(maxDistance)
+            || !(maxDistance > 0)
+        )
             return false;
         float length = direction.Length();
         if (length < 1e-9f)

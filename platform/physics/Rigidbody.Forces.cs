@@ -104,7 +104,8 @@ public sealed partial class Rigidbody
         Velocity + Vector3.Cross(AngularVelocity, worldPoint - WorldCenterOfMass);
 
     /// <summary>Velocity of the body at a point of its local space, m/s.</summary>
-    public Vector3 GetRelativePointVelocity(Vector3 localPoint) => GetPointVelocity(Transform.TransformPoint(localPoint));
+    public Vector3 GetRelativePointVelocity(Vector3 localPoint) =>
+        GetPointVelocity(Transform.TransformPoint(localPoint));
 
     /// <summary>A kinematic body travels there in the next step; any other body is placed there.</summary>
     public void MovePosition(Vector3 position)
@@ -166,12 +167,19 @@ public sealed partial class Rigidbody
     internal void ApplyInstantChanges()
     {
         var native = Body!.Native;
-        if (impulse == Vector3.Zero && velocityChange == Vector3.Zero && angularImpulse == Vector3.Zero && angularVelocityChange == Vector3.Zero)
+        if (
+            impulse == Vector3.Zero
+            && velocityChange == Vector3.Zero
+            && angularImpulse == Vector3.Zero
+            && angularVelocityChange == Vector3.Zero
+        )
             return;
         var inverseInertia = native.Data.InverseInertiaWorld;
         native.Velocity = (Vector3)native.Velocity + impulse / mass + velocityChange;
         native.AngularVelocity =
-            (Vector3)native.AngularVelocity + (Vector3)JVector.Transform(angularImpulse, inverseInertia) + angularVelocityChange;
+            (Vector3)native.AngularVelocity
+            + (Vector3)JVector.Transform(angularImpulse, inverseInertia)
+            + angularVelocityChange;
         impulse = velocityChange = angularImpulse = angularVelocityChange = Vector3.Zero;
         native.SetActivationState(true);
     }

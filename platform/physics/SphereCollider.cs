@@ -1,5 +1,5 @@
-using Durnak.Platform.Scene;
 using System.Numerics;
+using Durnak.Platform.Scene;
 using Jitter2.Collision.Shapes;
 
 namespace Durnak.Platform.Physics;
@@ -34,7 +34,14 @@ public sealed class SphereCollider : Collider
     internal override bool CanBuild() => radius > 0 && float.IsFinite(radius) && VectorChecks.IsFinite(center);
 
     internal override void BuildShapes(in Matrix4x4 toBody, List<RigidBodyShape> into) =>
-        into.Add(new ColliderShape(this, new SphereShape(radius), Vector3.Transform(center, toBody), Convert.LinearPart(toBody)));
+        into.Add(
+            new ColliderShape(
+                this,
+                new SphereShape(radius),
+                Vector3.Transform(center, toBody),
+                Convert.LinearPart(toBody)
+            )
+        );
 
     public override Vector3 ClosestPoint(Vector3 point)
     {

@@ -39,7 +39,11 @@ public sealed class TerrainCollider : Collider
         for (int z = 0; z < n; z++)
         for (int x = 0; x < n; x++)
         {
-            Vector3 local = new(x * terrain.Size.X / last, terrain.GetHeight(x, z) * terrain.Size.Y, z * terrain.Size.Z / last);
+            Vector3 local = new(
+                x * terrain.Size.X / last,
+                terrain.GetHeight(x, z) * terrain.Size.Y,
+                z * terrain.Size.Z / last
+            );
             points[z * n + x] = Vector3.Transform(local, toBody);
         }
 

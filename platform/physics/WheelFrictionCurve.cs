@@ -12,7 +12,13 @@ public struct WheelFrictionCurve
     public float AsymptoteValue;
     public float Stiffness;
 
-    public WheelFrictionCurve(float extremumSlip, float extremumValue, float asymptoteSlip, float asymptoteValue, float stiffness = 1)
+    public WheelFrictionCurve(
+        float extremumSlip,
+        float extremumValue,
+        float asymptoteSlip,
+        float asymptoteValue,
+        float stiffness = 1
+    )
     {
         ExtremumSlip = extremumSlip;
         ExtremumValue = extremumValue;

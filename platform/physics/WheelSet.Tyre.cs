@@ -21,7 +21,16 @@ internal sealed partial class WheelSet
 
         probing = s;
         var world = body.World;
-        bool found = world.Native.DynamicTree.RayCast(origin, -up, reach, accept, notInside, out var proxy, out var normal, out float lambda);
+        bool found = world.Native.DynamicTree.RayCast(
+            origin,
+            -up,
+            reach,
+            accept,
+            notInside,
+            out var proxy,
+            out var normal,
+            out float lambda
+        );
         probing = null;
         Vector3 n = normal;
         if (!found || Vector3.Dot(n, up) < LeastUpright || ((IColliderShape)proxy!).Collider.Host is not { } ground)
@@ -49,7 +58,8 @@ internal sealed partial class WheelSet
         Vector3 arm = wheel.Point + up * wheel.ForceAppPointDistance - (Vector3)body.Native.Position;
         var groundBody = ground.Native;
         Vector3 groundVelocity =
-            (Vector3)groundBody.Velocity + Vector3.Cross(groundBody.AngularVelocity, wheel.Point - (Vector3)groundBody.Position);
+            (Vector3)groundBody.Velocity
+            + Vector3.Cross(groundBody.AngularVelocity, wheel.Point - (Vector3)groundBody.Position);
         Aim(ref s.Normal, n, arm, groundVelocity);
         Aim(ref s.Along, along, arm, groundVelocity);
         Aim(ref s.Across, across, arm, groundVelocity);
@@ -133,7 +143,8 @@ internal sealed partial class WheelSet
             float held = momentum - j * r;
             if (Math.Abs(held) > brake)
                 j = Math.Clamp(
-                    ((momentum - MathF.CopySign(brake, held)) / damped * r - free) / (s.Along.InverseMass + r * r / damped + softX),
+                    ((momentum - MathF.CopySign(brake, held)) / damped * r - free)
+                        / (s.Along.InverseMass + r * r / damped + softX),
                     -capX,
                     capX
                 );

@@ -147,7 +147,8 @@ internal sealed partial class WheelSet
             var wheel = s.Wheel;
             wheel.Extension += Speed(s.Normal) / s.Tilt * h;
             wheel.Load += s.Normal.Impulse / dt;
-            s.Given += s.Normal.Axis * s.Normal.Impulse + s.Along.Axis * s.Along.Impulse + s.Across.Axis * s.Across.Impulse;
+            s.Given +=
+                s.Normal.Axis * s.Normal.Impulse + s.Along.Axis * s.Along.Impulse + s.Across.Axis * s.Across.Impulse;
         }
     }
 
@@ -155,7 +156,10 @@ internal sealed partial class WheelSet
     {
         if (!VectorChecks.IsFinite(v) || !VectorChecks.IsFinite(w))
         {
-            Log.Error($"The wheels of {Owner.Object.Name} came to a non-finite velocity; the step's wheel forces are dropped.", Owner);
+            Log.Error(
+                $"The wheels of {Owner.Object.Name} came to a non-finite velocity; the step's wheel forces are dropped.",
+                Owner
+            );
             foreach (var s in slots)
                 s.Along.Impulse = s.Across.Impulse = 0;
             return;
