@@ -48,11 +48,19 @@ static unsafe class RaylibLog
             return;
         if (severity >= TraceLogLevel.Error)
             Log.Error("raylib: " + message);
-        else if (important)
+        else if (important && !IsHarmless(message))
             Log.Warning("raylib: " + message);
         else
             Log.Info("raylib: " + message);
     }
+
+    /// <summary>
+    /// The atlas builder warns of glyphs taller than the nominal size (the bar, brackets); they are
+    /// drawn whole all the same.
+    /// </summary>
+    static bool IsHarmless(string message) =>
+        message.StartsWith("FONT: Character", StringComparison.Ordinal)
+        && message.EndsWith("size is bigger than expected font size", StringComparison.Ordinal);
 
     /// <summary>True when the message was a start-up problem, which it keeps or acts on rather than logs.</summary>
     static bool CheckFatal(string message)

@@ -22,8 +22,12 @@ public sealed partial class WindowFixture : IDisposable
     public void Dispose()
     {
         GameWindow.Close();
+        // A terminated server removes its lock and socket; a killed one leaves them behind.
         if (display is { HasExited: false })
-            display.Kill();
+        {
+            _ = Signal(display.Id, Terminate);
+            display.WaitForExit(5000);
+        }
         display?.Dispose();
     }
 
@@ -47,6 +51,11 @@ public sealed partial class WindowFixture : IDisposable
             return;
         }
     }
+
+    const int Terminate = 15;
+
+    [LibraryImport("libc.so.6", EntryPoint = "kill")]
+    private static partial int Signal(int pid, int signal);
 
     [LibraryImport("libc.so.6", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnvironment(string name, string value, int overwrite);
