@@ -27,9 +27,8 @@ if ! dotnet csharpier check . >/tmp/durnak-format.log 2>&1; then
   exit 1
 fi
 
-if ! dotnet build -c Release -nologo -v q 2>&1 | tail -n 30 | grep -E "error|Error|Warn" ; then :; fi
-if ! dotnet build -c Release -nologo -v q >/dev/null 2>&1; then
-  dotnet build -c Release -nologo -v q 2>&1 | grep -E "error" | sort -u | head -40
+if ! dotnet build -c Release -nologo -v q >/tmp/durnak-build.log 2>&1; then
+  grep -E "error" /tmp/durnak-build.log | sort -u | head -40
   echo "0 passed, 1 failed"
   exit 1
 fi
@@ -49,7 +48,7 @@ fi
 trap '[ -n "$display_pid" ] && kill $display_pid 2>/dev/null' EXIT
 
 log=$(mktemp)
-dotnet run -c Release --no-build --project tests 2>&1 | tee "$log"
+dotnet run -c Release --no-build --project tests 2>&1 | sed -u "s/\x1b\[[0-9;]*m//g" | tee "$log"
 status=${PIPESTATUS[0]}
 summary=$(grep -E "Total: [0-9]+" "$log" | tail -n 1)
 total=$(sed -E 's/.*Total: ([0-9]+).*/\1/' <<<"$summary")
