@@ -1,0 +1,8 @@
+// Placeholder until its owner lands.
+namespace Durnak.Platform.Physics;
+
+public sealed class TerrainCollider : Collider
+{
+    public TerrainData? TerrainData { get; set; }
+    public PhysicsMaterial Material { get; set; } = new("Default");
+}
