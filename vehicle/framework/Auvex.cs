@@ -63,7 +63,7 @@ public static class Auvex
     public static void SetMobileController(Auvex_Settings.MobileController mobileController)
     {
         Registry.SetMobileController(mobileController);
-        Log.Info("Mobile Controller has been changed to " + mobileController);
+        Log.Info(() => "Mobile Controller has been changed to " + mobileController);
     }
 
     public static void SetAutomaticGear(Auvex_CarController? vehicle, bool state) =>
