@@ -6,16 +6,29 @@ namespace Durnak.Vehicle.Powertrain;
 
 public class Auvex_WheelCollider : Auvex_Component
 {
+    WheelCollider? _wheelCollider;
+    public bool alignWheels = true;
+    public bool drawSkid = true;
+    public bool driftMode;
+    public float forwardExtremumSlip,
+        forwardExtremumValue,
+        forwardAsymptoteSlip,
+        forwardAsymptoteValue;
+    public float sidewaysExtremumSlip,
+        sidewaysExtremumValue,
+        sidewaysAsymptoteSlip,
+        sidewaysAsymptoteValue;
+
+    public WheelCollider? WheelCollider => _wheelCollider ??= GetComponent<WheelCollider>();
+
+    public float ForwardSlip { get; set; }
+    public float SidewaysSlip => 0;
     public Durnak.Platform.Scene.Transform? wheelModel;
     public Auvex_Axle? connectedAxle;
     public WheelHit wheelHit;
     public float wheelRPM2Speed;
     public float driftForwardStiffnessMultiplier = 1;
     public float driftSidewaysStiffnessMultiplier = 1;
-
-    public WheelCollider? WheelCollider => GetComponent<WheelCollider>();
-    public float ForwardSlip => 0;
-    public float SidewaysSlip => 0;
 
     public void AddMotorTorque(float torque) { }
 
@@ -30,4 +43,32 @@ public class Auvex_WheelCollider : Auvex_Component
     public void CutBrakeABS(float cut) { }
 
     public void ApplySteering(float angle) { }
+
+    public void SetFrictionCurvesForward(
+        float extremumSlip,
+        float extremumValue,
+        float asymptoteSlip,
+        float asymptoteValue
+    ) =>
+        (forwardExtremumSlip, forwardExtremumValue, forwardAsymptoteSlip, forwardAsymptoteValue) = (
+            extremumSlip,
+            extremumValue,
+            asymptoteSlip,
+            asymptoteValue
+        );
+
+    public void SetFrictionCurvesSideways(
+        float extremumSlip,
+        float extremumValue,
+        float asymptoteSlip,
+        float asymptoteValue
+    ) =>
+        (sidewaysExtremumSlip, sidewaysExtremumValue, sidewaysAsymptoteSlip, sidewaysAsymptoteValue) = (
+            extremumSlip,
+            extremumValue,
+            asymptoteSlip,
+            asymptoteValue
+        );
+
+    public void Reload() { }
 }
