@@ -76,9 +76,13 @@ sealed class TestCar
         tune?.Invoke(this);
     }
 
-    /// <summary>Loads a scene holding only this car and runs one frame, so every part has started.</summary>
+    /// <summary>
+    /// Loads a scene holding only this car and runs one frame, so every part has started. The kit's
+    /// settings force no behaviour preset, so the parts keep the values the test gives them.
+    /// </summary>
     public static TestCar Build(Parts parts, Action<TestCar>? tune = null)
     {
+        Resources.Register(nameof(Auvex_Settings), static () => new Auvex_Settings { overrideBehavior = false });
         TestCar? car = null;
         Scenes.LoadNow("Car", _ => car = new TestCar(parts, tune));
         Runtime.Frame(1 / 50f);
