@@ -68,4 +68,22 @@ public sealed class AeroTests : GameTest
         car.Aero.SetCOMOffset(new Vector3(0, 0.2f, 0.5f));
         Assert.Equal(new Vector3(0, 0.2f, 1.5f), car.Body.CenterOfMass);
     }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(0.05, 0, 250)]
+    [InlineData(0.1, 0, 500)]
+    [InlineData(20, 0, 500)]
+    [InlineData(-20, 0, -500)]
+    [InlineData(20, 0.5, 250)]
+    [InlineData(20, 1, 0)]
+    public void Rolling_resistance_opposes_travel_and_fades_out_at_a_standstill(
+        float metresPerSecond,
+        float throttle,
+        float newtons
+    )
+    {
+        var car = TestCar.Build(Parts.Aero);
+        Assert.Equal(newtons, car.Aero.RollingResistanceForce(metresPerSecond, throttle), 0.01f);
+    }
 }
