@@ -39,6 +39,29 @@ public sealed class DrivingTests : GameTest
     }
 
     [Fact]
+    public void A_car_driving_with_every_part_and_aid_allocates_nothing_in_a_steady_step()
+    {
+        var car = TestCar.Build(
+            Parts.Driving | Parts.FuelTank | Parts.Limiter | Parts.Nos,
+            c =>
+            {
+                c.Limiter.autoSet = true;
+                c.Stability.angularDragHelper = c.Stability.driftAngleLimiter = true;
+            }
+        );
+        car.Hold(1);
+        car.Hub.steerInput_P = 0.3f;
+        car.Hub.nosInput_P = 1;
+        TestCar.Steps(200);
+        // A shift starts a routine; hold the gear so that every step is alike.
+        car.Gearbox.transmissionType = Auvex_Gearbox.TransmissionType.Manual;
+        TestCar.Steps(20);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        TestCar.Steps(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_parked_car_stays_where_it_stopped()
     {
         var car = Parked();
