@@ -1,4 +1,6 @@
 // Placeholder until its owner lands.
+using System.Numerics;
+
 namespace Durnak.Platform.Physics;
 
 /// <summary>The physics of one scene. The core calls the OnPhysicsStep moments, then <see cref="Step"/>.</summary>
@@ -6,6 +8,23 @@ public sealed class PhysicsWorld : IDisposable
 {
     /// <summary>Wheels, solver, triggers and contacts of one step.</summary>
     public void Step(float dt) { }
+
+    public int RaycastAll(
+        Vector3 origin,
+        Vector3 direction,
+        float maxDistance,
+        int layerMask,
+        List<RaycastHit> results
+    ) => 0;
+
+    public int SphereCastAll(
+        Vector3 origin,
+        float radius,
+        Vector3 direction,
+        float maxDistance,
+        int layerMask,
+        List<RaycastHit> results
+    ) => 0;
 
     public void Dispose() { }
 }

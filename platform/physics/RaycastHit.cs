@@ -1,0 +1,12 @@
+// Placeholder until its owner lands.
+using System.Numerics;
+
+namespace Durnak.Platform.Physics;
+
+public struct RaycastHit
+{
+    public Vector3 Point;
+    public Vector3 Normal;
+    public float Distance;
+    public Collider? Collider;
+}
