@@ -59,18 +59,34 @@ public sealed partial class Auvex_Input
             steerInput *= steeringCurve.Evaluate(car.absoluteSpeed);
     }
 
+    internal enum ReverseStep
+    {
+        None,
+        EngageReverse,
+        EngageFirst,
+    }
+
     /// <summary>Holding the brake at standstill engages reverse; letting go near standstill engages first gear.</summary>
+    internal static ReverseStep AutoReverseStep(float speed, float rawBrake, bool shifting, bool reversing)
+    {
+        if (speed <= ReverseSpeed && rawBrake >= ReverseBrake && !shifting)
+            return reversing ? ReverseStep.None : ReverseStep.EngageReverse;
+        return speed >= -ReverseSpeed && reversing && !shifting ? ReverseStep.EngageFirst : ReverseStep.None;
+    }
+
     void AutoReverse(Auvex_CarController car, Auvex_Inputs raw)
     {
         if (!autoReverse || car.Gearbox is not { transmissionType: Auvex_Gearbox.TransmissionType.Automatic } gearbox)
             return;
-        if (car.speed <= ReverseSpeed && raw.brakeInput >= ReverseBrake && !car.shiftingNow)
+        switch (AutoReverseStep(car.speed, raw.brakeInput, car.shiftingNow, car.reversingNow))
         {
-            if (!car.reversingNow)
+            case ReverseStep.EngageReverse:
                 gearbox.ShiftReverse();
+                break;
+            case ReverseStep.EngageFirst:
+                gearbox.ShiftToGear(0);
+                break;
         }
-        else if (car.speed >= -ReverseSpeed && car.reversingNow && !car.shiftingNow)
-            gearbox.ShiftToGear(0);
     }
 
     /// <summary>In reverse the throttle pedal brakes and the brake pedal drives, as a driver expects when backing up.</summary>
@@ -84,7 +100,6 @@ public sealed partial class Auvex_Input
         brakeInput = raw.throttleInput;
     }
 
-    /// <summary>Steers into a slide by the front wheels' slip, in the share of the range the driver leaves free.</summary>
     void CounterSteer(Auvex_CarController car)
     {
         float slip = 0;
@@ -94,13 +109,17 @@ public sealed partial class Auvex_Input
             float right = front.rightWheelCollider.Live()?.SidewaysSlip ?? 0;
             slip = (left + right) / 2;
         }
-        float counter = Math.Clamp(slip * counterSteerFactor, -1, 1);
-        steerInput += (1 - MathF.Abs(steerInput)) * counter;
-        if (MathF.Abs(steerInput) < CounterSteerFloor)
-            steerInput = 0;
+        steerInput = CounterSteered(steerInput, slip, counterSteerFactor);
     }
 
-    /// <summary>The more the steered wheels already slide one way, the less the driver may steer further that way.</summary>
+    /// <summary>Steers into a slide by the front wheels' slip, in the share of the range the driver leaves free.</summary>
+    internal static float CounterSteered(float steer, float frontSlip, float factor)
+    {
+        float counter = Math.Clamp(frontSlip * factor, -1, 1);
+        steer += (1 - MathF.Abs(steer)) * counter;
+        return MathF.Abs(steer) < CounterSteerFloor ? 0 : steer;
+    }
+
     void LimitSteering(Auvex_CarController car)
     {
         float sum = 0;
@@ -116,11 +135,17 @@ public sealed partial class Auvex_Input
             sum += live.SidewaysSlip;
             count++;
         }
-        float slip = count > 0 ? sum / count : 0;
-        float limit = 1 - MathF.Min(MathF.Abs(slip), 1);
-        if (slip < 0)
-            steerInput = Math.Clamp(steerInput, -1, limit);
-        else if (slip > 0)
-            steerInput = Math.Clamp(steerInput, -limit, 1);
+        steerInput = Limited(steerInput, count > 0 ? sum / count : 0);
+    }
+
+    /// <summary>The more the steered wheels already slide one way, the less the driver may steer further that way.</summary>
+    internal static float Limited(float steer, float steeredSlip)
+    {
+        float limit = 1 - MathF.Min(MathF.Abs(steeredSlip), 1);
+        if (steeredSlip < 0)
+            return Math.Clamp(steer, -1, limit);
+        if (steeredSlip > 0)
+            return Math.Clamp(steer, -limit, 1);
+        return steer;
     }
 }

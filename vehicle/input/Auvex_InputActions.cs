@@ -13,6 +13,8 @@ public sealed class Auvex_InputActions
 
     static Auvex_InputActions? instance;
 
+    static Auvex_InputActions() => Runtime.OnReset(Clear);
+
     /// <summary>The input-action asset with the maps "Vehicle", "Camera" and "Optional".</summary>
     public InputActionAsset? inputActions;
 

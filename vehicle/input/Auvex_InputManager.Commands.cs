@@ -1,4 +1,5 @@
 using Durnak.Platform.Input;
+using Durnak.Platform.Scene;
 using Durnak.Vehicle.Powertrain;
 
 namespace Durnak.Vehicle.Input;
@@ -10,6 +11,39 @@ namespace Durnak.Vehicle.Input;
 /// </summary>
 public sealed partial class Auvex_InputManager
 {
+    static Auvex_InputManager() => Runtime.OnReset(ClearCommands);
+
+    /// <summary>Drops every subscriber, so that a fresh start hears nothing from before.</summary>
+    static void ClearCommands()
+    {
+        OnGearShiftedUp = null;
+        OnGearShiftedDown = null;
+        OnGearShiftedTo = null;
+        OnGearShiftedToN = null;
+        OnGearToggle = null;
+        OnAutomaticGear = null;
+        OnChangedCamera = null;
+        OnLookBackCamera = null;
+        OnHoldOrbitCamera = null;
+        OnPressedLowBeamLights = null;
+        OnPressedHighBeamLights = null;
+        OnPressedLeftIndicatorLights = null;
+        OnPressedRightIndicatorLights = null;
+        OnPressedIndicatorLights = null;
+        OnStartEngine = null;
+        OnStopEngine = null;
+        OnSteeringHelper = null;
+        OnTractionHelper = null;
+        OnAngularDragHelper = null;
+        OnABS = null;
+        OnESP = null;
+        OnTCS = null;
+        OnRecord = null;
+        OnReplay = null;
+        OnTrailerDetach = null;
+        OnOptions = null;
+    }
+
     public delegate void onGearShiftedUp();
 
     public static event onGearShiftedUp? OnGearShiftedUp;
