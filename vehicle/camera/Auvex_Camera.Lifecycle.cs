@@ -173,9 +173,12 @@ public sealed partial class Auvex_Camera
             lens.FieldOfView = targetFieldOfView;
     }
 
+    /// <summary>
+    /// Scene cameras take the rig as their child. Cameras mounted on the car do not: the rig copies their pose
+    /// each frame instead, so that destroying or deactivating the car never takes the rig with it.
+    /// </summary>
     void SeatForMode()
     {
-        mount = null;
         switch (cameraMode)
         {
             case CameraMode.TPS:
@@ -227,9 +230,5 @@ public sealed partial class Auvex_Camera
         Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
     }
 
-    void Mount(Transform on)
-    {
-        mount = on;
-        Transform.SetPositionAndRotation(on.Position, on.Rotation);
-    }
+    void Mount(Transform on) => Transform.SetPositionAndRotation(on.Position, on.Rotation);
 }

@@ -10,10 +10,10 @@ public sealed partial class Auvex_Camera
     /// <summary>km/h at which the top view is widest and looks furthest ahead.</summary>
     const float TopFullSpeed = 100;
 
-    /// <summary>The hood view: the hood camera's place, the car's heading, turned by the orbit.</summary>
+    /// <summary>The hood view (back behind the car if the hood camera is gone): the hood camera's place, the car's heading, turned by the orbit.</summary>
     void FPS(Auvex_CarController car)
     {
-        if (mount.Live() is not { } hood)
+        if (cameraTarget.HoodCamera?.Transform is not { } hood)
         {
             cameraMode = CameraMode.TPS;
             return;
@@ -24,10 +24,10 @@ public sealed partial class Auvex_Camera
         Transform.SetPositionAndRotation(hood.Position, rotation);
     }
 
-    /// <summary>The wheel view; a wall between the car and the wheel camera sends the view back behind the car.</summary>
+    /// <summary>The wheel view (back behind the car if the wheel camera is gone); a wall between the car and the wheel camera sends the view back behind the car.</summary>
     void WHEEL()
     {
-        if (mount.Live() is not { } wheel)
+        if (cameraTarget.WheelCamera?.Transform is not { } wheel)
         {
             cameraMode = CameraMode.TPS;
             return;

@@ -255,12 +255,6 @@ public sealed partial class Auvex_Camera : Auvex_GenericComponent
     /// <summary>Hidden point that the dynamic sway follows.</summary>
     public Transform? TPSAccelerationPoint;
 
-    /// <summary>
-    /// The camera mounted on the car that the rig sits on in FPS and WHEEL. The rig copies its pose instead of
-    /// becoming its child, so that destroying or deactivating the car never takes the rig with it.
-    /// </summary>
-    Transform? mount;
-
     Auvex_InputManager? inputManager;
 
     Auvex_CarController? Car => cameraTarget.playerVehicle.Live();
@@ -291,7 +285,6 @@ public sealed partial class Auvex_Camera : Auvex_GenericComponent
     public void RemoveTarget()
     {
         Transform.SetParent(null);
-        mount = null;
         cameraTarget.playerVehicle = null;
     }
 
