@@ -7,7 +7,6 @@ using Durnak.Vehicle.Camera;
 using Durnak.Vehicle.Framework;
 using Xunit;
 using Mode = Durnak.Vehicle.Camera.Auvex_Camera.CameraMode;
-using RenderCamera = Durnak.Platform.Rendering.Camera;
 
 namespace Durnak.Tests.Vehicle.Camera;
 
@@ -18,10 +17,7 @@ public sealed class CameraRigTests : InputFixture
     public CameraRigTests()
     {
         _ = Manager;
-        var holder = new SceneObject("Rig");
-        var pivot = new SceneObject("Pivot", holder.Transform);
-        new SceneObject("Camera", pivot.Transform).AddComponent<RenderCamera>();
-        rig = holder.AddComponent<Auvex_Camera>();
+        rig = Auvex_Camera.Build();
     }
 
     static Auvex_CarController Car(bool hood = true, bool wheel = true)
