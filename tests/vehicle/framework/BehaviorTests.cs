@@ -66,7 +66,7 @@ public sealed class BehaviorTests : FrameworkTest
         Step();
 
         float SidewaysExtremum(string axle) =>
-            car.AxleManager!.Axles.First(a => a.Name == axle).leftWheelCollider!.sidewaysExtremumValue;
+            car.AxleManager!.Axles.First(a => a.Name == axle).leftWheelCollider!.WheelCollider!.SidewaysFriction.ExtremumValue;
         Assert.Equal(drift.sidewaysExtremumValue_F, SidewaysExtremum("Front"));
         Assert.Equal(drift.sidewaysExtremumValue_R, SidewaysExtremum("Rear"));
         Assert.Equal(drift.sidewaysExtremumValue_R, SidewaysExtremum("Middle"));
