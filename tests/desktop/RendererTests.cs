@@ -84,6 +84,7 @@ public sealed class RendererTests : GameTest
     public void ASteadyFrameAllocatesNothing(int level)
     {
         Scenes.LoadNow("Test", TestScene.Build);
+        new SceneObject("Hud").AddComponent<Hud>();
         Quality.Level = level;
         using var host = new Host { FixedFrameSeconds = 1 / 60f };
         for (int i = 0; i < 5; i++)

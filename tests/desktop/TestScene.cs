@@ -46,8 +46,10 @@ static class TestScene
         foreach (var (x, z, yaw) in (ReadOnlySpan<(float, float, float)>)[(-4, 4, 20), (5, 6, -35), (3, -1, 10)])
             Place("Crate", crate, new Vector3(x, 0, z), yaw).AddComponent<BlobShadow>().Size = new Vector2(2.4f, 2.4f);
 
-        foreach (var (paint, x, z, yaw) in (ReadOnlySpan<(Color, float, float, float)>)
-            [(new(235, 45, 50), -.5f, -3, 25), (new(40, 130, 250), 6.5f, 2, -70), (new(50, 205, 110), -7, 7, 140)])
+        foreach (
+            var (paint, x, z, yaw) in (ReadOnlySpan<(Color, float, float, float)>)
+                [(new(235, 45, 50), -.5f, -3, 25), (new(40, 130, 250), 6.5f, 2, -70), (new(50, 205, 110), -7, 7, 140)]
+        )
             Place("Car", Car(paint), new Vector3(x, 0, z), yaw).AddComponent<BlobShadow>();
         foreach (float x in (ReadOnlySpan<float>)[-14, 14])
         {
