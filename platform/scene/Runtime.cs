@@ -54,6 +54,7 @@ public static partial class Runtime
         if (!float.IsFinite(seconds) || seconds < 0)
             seconds = 0;
         Time.BeginFrame(Math.Min(seconds, Time.MaximumDelta));
+        Input.InputSystem.Update(Time.UnscaledDelta);
         BeforeFrame?.Invoke();
         RunStarts();
         accumulator += Time.Delta;
@@ -62,6 +63,7 @@ public static partial class Runtime
             accumulator -= Time.FixedDelta;
             PhysicsStep();
         }
+        Scenes.ActiveOrNull?.Physics.Present(StepFraction);
         frameList.Run(static c => c.RunFrame());
         RunRoutines(Wait.Stage.Frame);
         RunInvokes();
@@ -81,6 +83,7 @@ public static partial class Runtime
         Time.InPhysicsStep = true;
         try
         {
+            Scenes.ActiveOrNull?.Physics.BeginStep();
             stepList.Run(static c => c.RunPhysicsStep());
             Scenes.ActiveOrNull?.Physics.Step(Time.FixedDelta);
             Time.StepTaken();
@@ -172,6 +175,7 @@ public static partial class Runtime
         Maths.Rng.Reset();
         Storage.Preferences.Reset();
         Rendering.Quality.Reset();
+        Input.InputSystem.Reset();
         Log.Reset();
         Action[] clears;
         lock (resetters)
