@@ -3,4 +3,7 @@ using Durnak.Platform.Scene;
 
 namespace Durnak.Platform.Physics;
 
-public abstract class Collider : Component;
+public abstract class Collider : Component
+{
+    public PhysicsMaterial Material { get; set; } = PhysicsMaterial.Default;
+}

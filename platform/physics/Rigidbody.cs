@@ -1,0 +1,12 @@
+// Placeholder until its owner lands.
+using System.Numerics;
+using Durnak.Platform.Scene;
+
+namespace Durnak.Platform.Physics;
+
+public sealed class Rigidbody : Component
+{
+    public float Mass { get; set; } = 1;
+
+    public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force) { }
+}
