@@ -6,7 +6,9 @@ namespace Durnak.Platform.Physics;
 
 public struct WheelSpring
 {
-    public float TargetPosition;
+    public float Spring,
+        Damper,
+        TargetPosition;
 }
 
 public sealed class WheelCollider : Component

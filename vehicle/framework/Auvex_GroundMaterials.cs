@@ -1,11 +1,12 @@
 // Placeholder until its owner lands.
 using Durnak.Platform.Physics;
+using Durnak.Platform.Scene;
 
 namespace Durnak.Vehicle.Framework;
 
 public sealed class Auvex_GroundMaterials
 {
-    public static Auvex_GroundMaterials? Instance => null;
+    public static Auvex_GroundMaterials? Instance => Resources.Load<Auvex_GroundMaterials>("Auvex_GroundMaterials");
 
     public GroundMaterialFrictions[]? frictions;
     public TerrainFrictions[]? terrainFrictions;
