@@ -4,19 +4,12 @@ using Durnak.Platform.Scene;
 
 namespace Durnak.Platform.Physics;
 
-public struct WheelSpring
-{
-    public float Spring,
-        Damper,
-        TargetPosition;
-}
-
 public sealed class WheelCollider : Component
 {
     public float Radius { get; set; }
     public float Mass { get; set; }
     public float SuspensionDistance { get; set; }
-    public WheelSpring SuspensionSpring { get; set; }
+    public JointSpring SuspensionSpring { get; set; }
     public WheelFrictionCurve ForwardFriction { get; set; }
     public WheelFrictionCurve SidewaysFriction { get; set; }
     public float WheelDampingRate { get; set; }

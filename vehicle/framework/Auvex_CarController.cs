@@ -12,8 +12,4 @@ public sealed class Auvex_CarController : Component
     public float absoluteSpeed => 0;
     public Rigidbody? Rigid => GetComponent<Rigidbody>();
     public Auvex_Gearbox? Gearbox => null;
-
-    public void OnWheelDeflated() { }
-
-    public void OnWheelInflated() { }
 }

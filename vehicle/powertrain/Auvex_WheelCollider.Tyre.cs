@@ -19,11 +19,10 @@ public partial class Auvex_WheelCollider
         if (defRadius == -1)
             defRadius = wheel.Radius;
         wheel.Radius = defRadius * deflatedRadiusMultiplier;
-        if (CarController is { Rigid: { } body } car)
+        if (CarController?.Rigid is { } body)
         {
             float kick = Rng.Play.Range(-1f, 1f) * BlowoutKick;
             body.AddForceAtPosition(Transform.Right * kick, Transform.Position, ForceMode.Acceleration);
-            car.OnWheelDeflated();
         }
     }
 
@@ -35,7 +34,6 @@ public partial class Auvex_WheelCollider
         deflated = false;
         if (defRadius != -1)
             wheel.Radius = defRadius;
-        CarController?.OnWheelInflated();
     }
 
     /// <summary>

@@ -30,6 +30,9 @@ public partial class Auvex_WheelCollider : Auvex_Component
     /// <summary>The visual wheel; from the start step on, the pivot made around it.</summary>
     public Transform? wheelModel;
 
+    /// <summary>Leave skidmarks; switched by the level of detail.</summary>
+    public bool drawSkid = true;
+
     /// <summary>Tyre grip factor, unitless.</summary>
     public float grip = 1;
 

@@ -9,24 +9,27 @@ namespace Durnak.Tests.Vehicle.Wheel;
 public sealed class WheelGroundTests : GameTest
 {
     [Fact]
-    public void The_row_follows_the_material_under_the_tyre_and_unlisted_ground_keeps_it()
+    public void The_row_follows_the_material_under_the_tyre()
     {
         var rig = new WheelTestCar(Floor(Grass), new Vector3(0, 0.05f, 0));
         Run(0.5f);
         Assert.All(rig.Wheels, w => Assert.True(w.isGrounded));
         Assert.All(rig.Wheels, w => Assert.Equal(1, w.groundIndex));
 
-        rig.FloorCollider.Material = Unlisted;
-        Steps(3);
-        Assert.All(rig.Wheels, w => Assert.Equal(1, w.groundIndex));
-
         rig.FloorCollider.Material = Sand;
-        Step();
+        Steps(2);
         Assert.All(rig.Wheels, w => Assert.Equal(2, w.groundIndex));
 
+        // With no terrain in the scene, ground that no row names is the first row.
+        rig.FloorCollider.Material = Unlisted;
+        Steps(2);
+        Assert.All(rig.Wheels, w => Assert.Equal(0, w.groundIndex));
+
+        rig.FloorCollider.Material = Sand;
+        Steps(2);
         rig.Body.Position += new Vector3(0, 3, 0);
         rig.Body.Velocity = Vector3.Zero;
-        Step();
+        Steps(2);
         Assert.All(rig.Wheels, w => Assert.False(w.isGrounded));
         Assert.All(rig.Wheels, w => Assert.Equal(0, w.groundIndex));
     }
@@ -40,6 +43,11 @@ public sealed class WheelGroundTests : GameTest
         var rig = new WheelTestCar(SplatTerrain, new Vector3(12.5f, 0.05f, z));
         Run(0.5f);
         Assert.All(rig.Wheels, w => Assert.True(w.isGrounded));
+        Assert.All(rig.Wheels, w => Assert.Equal(row, w.groundIndex));
+
+        // Once terrains are known, ground that neither list names keeps the row of the step before.
+        SceneObject.Find("Terrain")!.GetComponent<TerrainCollider>()!.Material = Unlisted;
+        Steps(3);
         Assert.All(rig.Wheels, w => Assert.Equal(row, w.groundIndex));
     }
 

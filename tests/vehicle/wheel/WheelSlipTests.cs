@@ -14,7 +14,7 @@ public sealed class WheelSlipTests : GameTest
     }
 
     [Fact]
-    public void A_spinning_tyre_slips_forward_and_a_locked_one_backward()
+    public void A_spinning_tyre_slips_forward()
     {
         var rig = Settled();
         rig.Axle.Requests = () =>
@@ -26,7 +26,12 @@ public sealed class WheelSlipTests : GameTest
         Steps(15);
         Assert.True(rig.RearLeft.ForwardSlip > 0.1f);
         Assert.True(rig.RearRight.wheelHit.ForwardSlip > 0.1f);
+    }
 
+    [Fact]
+    public void A_locked_tyre_slips_backward()
+    {
+        var rig = Settled();
         rig.Body.Velocity = new Vector3(0, 0, 20);
         rig.Axle.Requests = () =>
         {
@@ -35,6 +40,7 @@ public sealed class WheelSlipTests : GameTest
         };
         Steps(15);
         Assert.All(rig.Wheels, w => Assert.True(w.ForwardSlip < -0.5f));
+        Assert.All(rig.Wheels, w => Assert.Equal(-1, w.wheelHit.ForwardSlip, 2));
     }
 
     [Fact]
@@ -59,7 +65,8 @@ public sealed class WheelSlipTests : GameTest
         rig.Axle.Requests = null;
         rig.Body.Position += new Vector3(0, 3, 0);
         rig.Body.Velocity = Vector3.Zero;
-        Step();
+        // The wheel reads the ground query of the step before its own.
+        Steps(2);
 
         var wheel = rig.RearLeft;
         Assert.False(wheel.isGrounded);

@@ -144,7 +144,7 @@ sealed class WheelTestCar
             var physical = wheelObject.AddComponent<WheelCollider>();
             physical.Radius = Radius;
             physical.SuspensionDistance = 0.2f;
-            physical.SuspensionSpring = new WheelSpring
+            physical.SuspensionSpring = new JointSpring
             {
                 Spring = 35000,
                 Damper = 3500,

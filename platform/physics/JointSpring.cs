@@ -1,0 +1,9 @@
+// Placeholder until its owner lands.
+namespace Durnak.Platform.Physics;
+
+public struct JointSpring
+{
+    public float Spring,
+        Damper,
+        TargetPosition;
+}
