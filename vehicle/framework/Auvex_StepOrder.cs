@@ -1,4 +1,3 @@
-// Placeholder until its owner lands.
 namespace Durnak.Vehicle.Framework;
 
 /// <summary>
