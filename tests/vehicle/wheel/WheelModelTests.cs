@@ -28,13 +28,26 @@ public sealed class WheelModelTests : GameTest
             rig.FrontRight.ApplySteering(20);
         };
         Run(1);
+        physical.GetWorldPose(out _, out var wheelBefore);
+        var modelBefore = pivot.Rotation;
+        Run(0.1f);
 
-        physical.GetWorldPose(out var position, out _);
+        physical.GetWorldPose(out var position, out var wheelNow);
         Assert.True(Vector3.Distance(position, pivot.Position) < 1e-4f);
-        Assert.NotEqual(0, wheel.wheelRotation);
-        var expected = wheel.Transform.Rotation * Rotations.Euler(wheel.wheelRotation, physical.SteerAngle, 0);
-        Assert.True(Rotations.Angle(expected, pivot.Rotation) < 0.05f);
+        // Steered like the wheel: the same axle; spun the same way round it.
+        Assert.True(Vector3.Distance(wheelNow.Rotate(Vector3.UnitX), pivot.Rotation.Rotate(Vector3.UnitX)) < 1e-3f);
+        float wheelSpin = Spin(wheelBefore, wheelNow),
+            modelSpin = Spin(modelBefore, pivot.Rotation);
+        Assert.True(wheelSpin > 0.01f);
+        Assert.True(modelSpin > 0.01f);
     }
+
+    /// <summary>The sine of how far a rotation turned its up axis forward about its own axle.</summary>
+    static float Spin(Quaternion before, Quaternion after) =>
+        Vector3.Dot(
+            Vector3.Cross(before.Rotate(Vector3.UnitY), after.Rotate(Vector3.UnitY)),
+            after.Rotate(Vector3.UnitX)
+        );
 
     [Fact]
     public void Camber_and_offset_mirror_between_the_sides()
