@@ -27,7 +27,7 @@ sealed class Host : IDisposable
     public Host()
     {
         Renderer = new Renderer();
-        Platform.Input.Devices.Source = devices;
+        InputSystem.Devices = devices;
         Runtime.Draw += Renderer.Draw;
         signals =
         [
@@ -61,7 +61,6 @@ sealed class Host : IDisposable
         double now = clock.Elapsed.TotalSeconds;
         float seconds = FixedFrameSeconds ?? (float)(now - lastFrame);
         lastFrame = now;
-        devices.Poll();
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
@@ -98,8 +97,8 @@ sealed class Host : IDisposable
         foreach (var signal in signals)
             signal.Dispose();
         Runtime.Draw -= Renderer.Draw;
-        if (ReferenceEquals(Platform.Input.Devices.Source, devices))
-            Platform.Input.Devices.Source = null;
+        if (ReferenceEquals(InputSystem.Devices, devices))
+            InputSystem.Devices = NoDevices.Instance;
         Renderer.Dispose();
     }
 }
