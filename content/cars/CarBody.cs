@@ -41,6 +41,8 @@ static class CarBody
         Show(model, "Details", details.ToMesh(d.Name + " details"));
 
         WheelModels(model, d, front, rear);
+        var shadow = model.AddComponent<BlobShadow>();
+        shadow.Size = new System.Numerics.Vector2(2 * d.HalfWidth + 0.6f, 2 * d.HalfLength + 0.6f);
     }
 
     static void Show(SceneObject parent, string name, Mesh mesh)

@@ -26,6 +26,7 @@ public static class Blank
         var registry = new SceneObject(nameof(Auvex_SceneManager)).AddComponent<Auvex_SceneManager>();
         registry.registerLastVehicleAsPlayer = false;
         new SceneObject(nameof(Auvex_InputManager)).AddComponent<Auvex_InputManager>();
+        Sky();
         Sun();
         Asphalt();
         Kickers();
@@ -37,6 +38,19 @@ public static class Blank
         // The registry's own reference: its singleton lookup finds only objects that are already running.
         registry.RegisterPlayer(player);
         Auvex_Camera.Build().Transform.Position = new Vector3(0, 3, -8);
+    }
+
+    /// <summary>A clear late morning: deep blue overhead, pale at the horizon.</summary>
+    static void Sky()
+    {
+        var air = new SceneObject("Atmosphere").AddComponent<Atmosphere>();
+        air.Zenith = new Color(38, 96, 196);
+        air.Middle = new Color(98, 158, 226);
+        air.Horizon = new Color(214, 226, 236);
+        air.Below = new Color(120, 132, 150);
+        air.AmbientSky = new Color(110, 128, 160);
+        air.AmbientGround = new Color(88, 84, 80);
+        air.FogDistance = 220;
     }
 
     static void Sun()
