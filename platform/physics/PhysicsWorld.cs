@@ -12,19 +12,29 @@ public sealed class PhysicsWorld : IDisposable
     public int RaycastAll(
         Vector3 origin,
         Vector3 direction,
-        float maxDistance,
-        int layerMask,
-        List<RaycastHit> results
-    ) => 0;
+        List<RaycastHit> results,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = ~0,
+        bool hitTriggers = true
+    )
+    {
+        results.Clear();
+        return 0;
+    }
 
-    public int SphereCastAll(
+    public bool SphereCast(
         Vector3 origin,
         float radius,
         Vector3 direction,
-        float maxDistance,
-        int layerMask,
-        List<RaycastHit> results
-    ) => 0;
+        out RaycastHit hit,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = ~0,
+        bool hitTriggers = true
+    )
+    {
+        hit = default;
+        return false;
+    }
 
     public void Dispose() { }
 }
