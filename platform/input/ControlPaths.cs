@@ -3,33 +3,12 @@ using System.Diagnostics.CodeAnalysis;
 namespace Durnak.Platform.Input;
 
 /// <summary>
-/// Control paths: a device name, a slash and the control, in lower camel case: "Keyboard/leftShift", "Keyboard/up",
+/// Control paths: a device name, a slash and the control, in lower camel case: "Keyboard/leftShift",
 /// "Mouse/delta", "Gamepad/leftStick/x", "Gamepad/dpad/up", "Pointer/press", "Accelerometer/acceleration/x".
 /// Vectors read whole, or one part through "/x", "/y" (and "/z" for the accelerometer).
 /// </summary>
 public static class ControlPaths
 {
-    // Declared before the table that is built from it.
-    /// <summary>Gamepad buttons by position, under the names that button glyphs are chosen by.</summary>
-    static readonly (PadButton Button, string Name)[] PadButtonNames =
-    [
-        (PadButton.FaceDown, "buttonSouth"),
-        (PadButton.FaceRight, "buttonEast"),
-        (PadButton.FaceLeft, "buttonWest"),
-        (PadButton.FaceUp, "buttonNorth"),
-        (PadButton.LeftBumper, "leftShoulder"),
-        (PadButton.RightBumper, "rightShoulder"),
-        (PadButton.Start, "start"),
-        (PadButton.Select, "select"),
-        (PadButton.Home, "home"),
-        (PadButton.LeftStick, "leftStickPress"),
-        (PadButton.RightStick, "rightStickPress"),
-        (PadButton.DpadUp, "dpad/up"),
-        (PadButton.DpadDown, "dpad/down"),
-        (PadButton.DpadLeft, "dpad/left"),
-        (PadButton.DpadRight, "dpad/right"),
-    ];
-
     static readonly Dictionary<string, (InputControl.Source Source, int Index)> Named = BuildNames();
     static readonly Dictionary<string, InputControl?> Resolved = new(StringComparer.Ordinal);
 
@@ -69,7 +48,7 @@ public static class ControlPaths
     static bool IsVector(InputControl.Source source) =>
         source
             is InputControl.Source.MouseDelta
-                or InputControl.Source.MouseWheel
+                or InputControl.Source.MouseScroll
                 or InputControl.Source.MousePosition
                 or InputControl.Source.GamepadStick
                 or InputControl.Source.GamepadDpad
@@ -87,13 +66,18 @@ public static class ControlPaths
         foreach (var button in Enum.GetValues<MouseButton>())
             names["Mouse/" + LowerFirst(button.ToString()) + "Button"] = (InputControl.Source.MouseButton, (int)button);
         names["Mouse/delta"] = (InputControl.Source.MouseDelta, 0);
-        names["Mouse/wheel"] = (InputControl.Source.MouseWheel, 0);
+        names["Mouse/scroll"] = (InputControl.Source.MouseScroll, 0);
         names["Mouse/position"] = (InputControl.Source.MousePosition, 0);
-        foreach (var (button, name) in PadButtonNames)
+        foreach (var button in Enum.GetValues<GamepadButton>())
+        {
+            string name = button.ToString();
+            name = name.StartsWith("Dpad", StringComparison.Ordinal)
+                ? "dpad/" + LowerFirst(name[4..])
+                : LowerFirst(name);
             names["Gamepad/" + name] = (InputControl.Source.GamepadButton, (int)button);
-        // The triggers read as axes, 0..1, so that they work as pedals.
-        names["Gamepad/leftTrigger"] = (InputControl.Source.GamepadAxis, (int)PadAxis.LeftTrigger);
-        names["Gamepad/rightTrigger"] = (InputControl.Source.GamepadAxis, (int)PadAxis.RightTrigger);
+        }
+        names["Gamepad/leftTrigger"] = (InputControl.Source.GamepadAxis, (int)GamepadAxis.LeftTrigger);
+        names["Gamepad/rightTrigger"] = (InputControl.Source.GamepadAxis, (int)GamepadAxis.RightTrigger);
         names["Gamepad/leftStick"] = (InputControl.Source.GamepadStick, 0);
         names["Gamepad/rightStick"] = (InputControl.Source.GamepadStick, 1);
         names["Gamepad/dpad"] = (InputControl.Source.GamepadDpad, 0);

@@ -13,7 +13,7 @@ public sealed class InputControl
         Key,
         MouseButton,
         MouseDelta,
-        MouseWheel,
+        MouseScroll,
         MousePosition,
         GamepadButton,
         GamepadAxis,
@@ -60,17 +60,19 @@ public sealed class InputControl
     /// <summary>
     /// The control's value as one number: 1 for a button that is down or went down in this frame (a tap shorter
     /// than a frame still reads as pressed for one frame), the axis for axes, the length of a whole vector.
-    /// Gamepad controls read whichever connected pad moves them most.
     /// </summary>
     public float ReadValue(IDeviceSource devices) =>
         SourceKind switch
         {
             Source.Key => Pressed(devices.KeyDown((Key)Index) || devices.KeyPressedThisFrame((Key)Index)),
             Source.MouseButton => Pressed(
-                devices.MouseDown((MouseButton)Index) || devices.MousePressedThisFrame((MouseButton)Index)
+                devices.MouseButtonDown((MouseButton)Index) || devices.MouseButtonPressedThisFrame((MouseButton)Index)
             ),
-            Source.GamepadButton => Pressed(AnyPad(devices, (PadButton)Index)),
-            Source.GamepadAxis => PadAxisValue(devices, (PadAxis)Index),
+            Source.GamepadButton => Pressed(
+                devices.GamepadButtonDown((GamepadButton)Index)
+                    || devices.GamepadButtonPressedThisFrame((GamepadButton)Index)
+            ),
+            Source.GamepadAxis => devices.GamepadAxisValue((GamepadAxis)Index),
             Source.PointerPress => Pressed(devices.PointerCount > 0),
             _ => Pick(WholeVector(devices)),
         };
@@ -91,16 +93,10 @@ public sealed class InputControl
         SourceKind switch
         {
             Source.MouseDelta => new Vector3(devices.MouseDelta, 0),
-            Source.MouseWheel => new Vector3(devices.MouseWheel, 0),
+            Source.MouseScroll => new Vector3(devices.MouseScroll, 0),
             Source.MousePosition => new Vector3(devices.MousePosition, 0),
-            Source.GamepadStick => Index == 0
-                ? new Vector3(PadAxisValue(devices, PadAxis.LeftX), PadAxisValue(devices, PadAxis.LeftY), 0)
-                : new Vector3(PadAxisValue(devices, PadAxis.RightX), PadAxisValue(devices, PadAxis.RightY), 0),
-            Source.GamepadDpad => new Vector3(
-                Pressed(AnyPad(devices, PadButton.DpadRight)) - Pressed(AnyPad(devices, PadButton.DpadLeft)),
-                Pressed(AnyPad(devices, PadButton.DpadUp)) - Pressed(AnyPad(devices, PadButton.DpadDown)),
-                0
-            ),
+            Source.GamepadStick => Stick(devices, Index),
+            Source.GamepadDpad => Dpad(devices),
             Source.PointerPosition => devices.PointerCount > 0
                 ? new Vector3(devices.GetPointer(0).Position, 0)
                 : Vector3.Zero,
@@ -119,28 +115,22 @@ public sealed class InputControl
 
     static float Pressed(bool down) => down ? 1 : 0;
 
-    static bool AnyPad(IDeviceSource devices, PadButton button)
+    static Vector3 Stick(IDeviceSource devices, int stick)
     {
-        for (int pad = 0; pad < Devices.Pads; pad++)
-            if (
-                devices.GamepadConnected(pad)
-                && (devices.GamepadDown(pad, button) || devices.GamepadPressedThisFrame(pad, button))
-            )
-                return true;
-        return false;
+        var x = stick == 0 ? GamepadAxis.LeftStickX : GamepadAxis.RightStickX;
+        var y = stick == 0 ? GamepadAxis.LeftStickY : GamepadAxis.RightStickY;
+        return new Vector3(devices.GamepadAxisValue(x), devices.GamepadAxisValue(y), 0);
     }
 
-    static float PadAxisValue(IDeviceSource devices, PadAxis axis)
+    static Vector3 Dpad(IDeviceSource devices)
     {
-        float best = 0;
-        for (int pad = 0; pad < Devices.Pads; pad++)
-            if (
-                devices.GamepadConnected(pad)
-                && devices.GamepadAxis(pad, axis) is var value
-                && MathF.Abs(value) > MathF.Abs(best)
-            )
-                best = value;
-        return best;
+        float Down(GamepadButton b) =>
+            Pressed(devices.GamepadButtonDown(b) || devices.GamepadButtonPressedThisFrame(b));
+        return new Vector3(
+            Down(GamepadButton.DpadRight) - Down(GamepadButton.DpadLeft),
+            Down(GamepadButton.DpadUp) - Down(GamepadButton.DpadDown),
+            0
+        );
     }
 
     public override string ToString() => Path;

@@ -2,18 +2,19 @@ namespace Durnak.Platform.Input;
 
 /// <summary>
 /// Reads the devices once a frame, before anything else runs, and updates every enabled action, raising their
-/// performed and cancelled callbacks. The host sets <see cref="Input.Devices.Source"/>.
+/// performed and cancelled callbacks. The host sets <see cref="Devices"/>.
 /// </summary>
 public static class InputSystem
 {
     static readonly List<InputActionAsset> assets = [];
     static int updates;
 
+    public static IDeviceSource Devices { get; set; } = NoDevices.Instance;
+
     /// <summary>Polls the devices and updates the actions; the frame loop calls it first in each frame.</summary>
     public static void Update(float unscaledDelta)
     {
-        var devices = Devices.Source ?? NoDevices.Instance;
-        devices.Poll();
+        Devices.Poll();
         // Monotonic across resets, so that a claim stamped before a reset never matches a later update.
         int update = ++updates;
         for (int a = 0; a < assets.Count; a++)
@@ -24,7 +25,7 @@ public static class InputSystem
                 var actions = maps[m].Actions;
                 for (int i = 0; i < actions.Count; i++)
                     if (actions[i].Enabled)
-                        actions[i].ClaimChords(devices, update);
+                        actions[i].ClaimChords(Devices, update);
             }
         }
         // Callbacks may enable or disable actions; the counts are read afresh each turn.
@@ -36,7 +37,7 @@ public static class InputSystem
                 var actions = maps[m].Actions;
                 for (int i = 0; i < actions.Count; i++)
                     if (actions[i].Enabled)
-                        actions[i].Update(devices, unscaledDelta, update);
+                        actions[i].Update(Devices, unscaledDelta, update);
             }
         }
     }
@@ -45,7 +46,7 @@ public static class InputSystem
     public static void Reset()
     {
         assets.Clear();
-        Devices.Source = null;
+        Devices = NoDevices.Instance;
         ControlPaths.Reset();
     }
 

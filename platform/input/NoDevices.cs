@@ -7,23 +7,35 @@ public sealed class NoDevices : IDeviceSource
 {
     public static readonly NoDevices Instance = new();
 
+    public void Poll() { }
+
     public bool KeyDown(Key key) => false;
 
     public bool KeyPressedThisFrame(Key key) => false;
 
     public Vector2 MousePosition => Vector2.Zero;
 
-    public Vector2 MouseWheel => Vector2.Zero;
+    public Vector2 MouseDelta => Vector2.Zero;
 
-    public bool MouseDown(MouseButton button) => false;
+    public Vector2 MouseScroll => Vector2.Zero;
 
-    public bool MousePressedThisFrame(MouseButton button) => false;
+    public bool MouseButtonDown(MouseButton button) => false;
 
-    public bool GamepadConnected(int pad) => false;
+    public bool MouseButtonPressedThisFrame(MouseButton button) => false;
 
-    public float GamepadAxis(int pad, PadAxis axis) => 0;
+    public bool GamepadConnected => false;
 
-    public bool GamepadDown(int pad, PadButton button) => false;
+    public float GamepadAxisValue(GamepadAxis axis) => 0;
 
-    public bool GamepadPressedThisFrame(int pad, PadButton button) => false;
+    public bool GamepadButtonDown(GamepadButton button) => false;
+
+    public bool GamepadButtonPressedThisFrame(GamepadButton button) => false;
+
+    public int PointerCount => 0;
+
+    public Pointer GetPointer(int index) => throw new ArgumentOutOfRangeException(nameof(index));
+
+    public bool HasAccelerometer => false;
+
+    public Vector3 Acceleration => Vector3.Zero;
 }

@@ -3,50 +3,71 @@ using System.Numerics;
 namespace Durnak.Platform.Input;
 
 /// <summary>
-/// A device source driven by code, for tests and the headless host: a keyboard, a mouse, one gamepad, fingers and
-/// an accelerometer. Changes made between two polls show in the frame after the next poll, as a window's event
-/// queue would deliver them; a tap goes down and up between polls.
+/// A device source driven by code, for tests and the headless host. Changes made between two polls show in the
+/// frame after the next poll, as a window's event queue would deliver them; a tap goes down and up between polls.
 /// </summary>
 public sealed class ScriptedDevices : IDeviceSource
 {
-    const int KeySlots = 512;
-    const int ButtonSlots = 32;
-    const int AxisSlots = 8;
-    const int MouseSlots = 3;
+    static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
+    static readonly int AxisCount = Enum.GetValues<GamepadAxis>().Length;
+    static readonly int MouseButtonCount = Enum.GetValues<MouseButton>().Length;
 
-    readonly bool[] keysDown = new bool[KeySlots],
-        keysWentDown = new bool[KeySlots],
-        keysPressed = new bool[KeySlots];
-    readonly bool[] buttonsDown = new bool[ButtonSlots],
-        buttonsWentDown = new bool[ButtonSlots],
-        buttonsPressed = new bool[ButtonSlots];
-    readonly bool[] mouseDown = new bool[MouseSlots],
-        mouseWentDown = new bool[MouseSlots],
-        mousePressed = new bool[MouseSlots];
-    readonly float[] axes = new float[AxisSlots];
+    readonly bool[] keysDown = new bool[KeyCount];
+    readonly bool[] keysWentDown = new bool[KeyCount];
+    readonly bool[] keysPressed = new bool[KeyCount];
+    readonly bool[] buttonsDown = new bool[ButtonCount];
+    readonly bool[] buttonsWentDown = new bool[ButtonCount];
+    readonly bool[] buttonsPressed = new bool[ButtonCount];
+    readonly bool[] mouseDown = new bool[MouseButtonCount];
+    readonly bool[] mouseWentDown = new bool[MouseButtonCount];
+    readonly bool[] mousePressed = new bool[MouseButtonCount];
+    readonly float[] axes = new float[AxisCount];
     readonly List<Pointer> pointers = [];
-    readonly HashSet<int> polledPointers = [];
     Vector2 pendingDelta;
-    Vector2 pendingWheel;
+    Vector2 pendingScroll;
 
-    public void Press(Key key) => Down(keysDown, keysWentDown, (int)key);
+    public void Press(Key key)
+    {
+        if (!keysDown[(int)key])
+            keysWentDown[(int)key] = true;
+        keysDown[(int)key] = true;
+    }
 
     public void Release(Key key) => keysDown[(int)key] = false;
 
     /// <summary>Down and up again before the next poll: shorter than a frame.</summary>
-    public void Tap(Key key) => Tap(keysDown, keysWentDown, (int)key);
+    public void Tap(Key key)
+    {
+        keysWentDown[(int)key] = true;
+        keysDown[(int)key] = false;
+    }
 
-    public void Press(PadButton button) => Down(buttonsDown, buttonsWentDown, (int)button);
+    public void Press(GamepadButton button)
+    {
+        if (!buttonsDown[(int)button])
+            buttonsWentDown[(int)button] = true;
+        buttonsDown[(int)button] = true;
+    }
 
-    public void Release(PadButton button) => buttonsDown[(int)button] = false;
+    public void Release(GamepadButton button) => buttonsDown[(int)button] = false;
 
-    public void Tap(PadButton button) => Tap(buttonsDown, buttonsWentDown, (int)button);
+    public void Tap(GamepadButton button)
+    {
+        buttonsWentDown[(int)button] = true;
+        buttonsDown[(int)button] = false;
+    }
 
-    public void Press(MouseButton button) => Down(mouseDown, mouseWentDown, (int)button);
+    public void Press(MouseButton button)
+    {
+        if (!mouseDown[(int)button])
+            mouseWentDown[(int)button] = true;
+        mouseDown[(int)button] = true;
+    }
 
     public void Release(MouseButton button) => mouseDown[(int)button] = false;
 
-    public void SetAxis(PadAxis axis, float value) => axes[(int)axis] = value;
+    public void SetAxis(GamepadAxis axis, float value) => axes[(int)axis] = value;
 
     public void MoveMouse(Vector2 delta)
     {
@@ -54,7 +75,7 @@ public sealed class ScriptedDevices : IDeviceSource
         pendingDelta += delta;
     }
 
-    public void Wheel(Vector2 notches) => pendingWheel += notches;
+    public void Scroll(Vector2 notches) => pendingScroll += notches;
 
     /// <summary>Puts a finger down or moves it; <see cref="Lift"/> takes it away.</summary>
     public void Touch(int id, Vector2 position)
@@ -72,14 +93,16 @@ public sealed class ScriptedDevices : IDeviceSource
 
     public void Poll()
     {
-        Latch(keysWentDown, keysPressed);
-        Latch(buttonsWentDown, buttonsPressed);
-        Latch(mouseWentDown, mousePressed);
+        Array.Copy(keysWentDown, keysPressed, KeyCount);
+        Array.Clear(keysWentDown);
+        Array.Copy(buttonsWentDown, buttonsPressed, ButtonCount);
+        Array.Clear(buttonsWentDown);
+        Array.Copy(mouseWentDown, mousePressed, MouseButtonCount);
+        Array.Clear(mouseWentDown);
         MouseDelta = pendingDelta;
         pendingDelta = Vector2.Zero;
-        MouseWheel = pendingWheel;
-        pendingWheel = Vector2.Zero;
-        // A finger has begun only in the first frame that sees it.
+        MouseScroll = pendingScroll;
+        pendingScroll = Vector2.Zero;
         for (int i = 0; i < pointers.Count; i++)
             if (pointers[i].Began && polledPointers.Contains(pointers[i].Id))
                 pointers[i] = pointers[i] with { Began = false };
@@ -88,24 +111,7 @@ public sealed class ScriptedDevices : IDeviceSource
             polledPointers.Add(pointer.Id);
     }
 
-    static void Down(bool[] down, bool[] wentDown, int slot)
-    {
-        if (!down[slot])
-            wentDown[slot] = true;
-        down[slot] = true;
-    }
-
-    static void Tap(bool[] down, bool[] wentDown, int slot)
-    {
-        wentDown[slot] = true;
-        down[slot] = false;
-    }
-
-    static void Latch(bool[] wentDown, bool[] pressed)
-    {
-        Array.Copy(wentDown, pressed, wentDown.Length);
-        Array.Clear(wentDown);
-    }
+    readonly HashSet<int> polledPointers = [];
 
     public bool KeyDown(Key key) => keysDown[(int)key];
 
@@ -115,23 +121,19 @@ public sealed class ScriptedDevices : IDeviceSource
 
     public Vector2 MouseDelta { get; private set; }
 
-    public Vector2 MouseWheel { get; private set; }
+    public Vector2 MouseScroll { get; private set; }
 
-    public bool MouseDown(MouseButton button) => mouseDown[(int)button];
+    public bool MouseButtonDown(MouseButton button) => mouseDown[(int)button];
 
-    public bool MousePressedThisFrame(MouseButton button) => mousePressed[(int)button];
+    public bool MouseButtonPressedThisFrame(MouseButton button) => mousePressed[(int)button];
 
-    /// <summary>The scripted pad is pad 0.</summary>
-    public bool PadConnected { get; set; } = true;
+    public bool GamepadConnected { get; set; } = true;
 
-    public bool GamepadConnected(int pad) => pad == 0 && PadConnected;
+    public float GamepadAxisValue(GamepadAxis axis) => GamepadConnected ? axes[(int)axis] : 0;
 
-    public float GamepadAxis(int pad, PadAxis axis) => GamepadConnected(pad) ? axes[(int)axis] : 0;
+    public bool GamepadButtonDown(GamepadButton button) => GamepadConnected && buttonsDown[(int)button];
 
-    public bool GamepadDown(int pad, PadButton button) => GamepadConnected(pad) && buttonsDown[(int)button];
-
-    public bool GamepadPressedThisFrame(int pad, PadButton button) =>
-        GamepadConnected(pad) && buttonsPressed[(int)button];
+    public bool GamepadButtonPressedThisFrame(GamepadButton button) => GamepadConnected && buttonsPressed[(int)button];
 
     public int PointerCount => pointers.Count;
 

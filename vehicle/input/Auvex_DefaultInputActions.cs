@@ -33,15 +33,15 @@ public static class Auvex_DefaultInputActions
     {
         map.AddAction(Auvex_InputManager.ACTION_THROTTLE, ActionType.Value)
             .Bind("Keyboard/w")
-            .Bind("Keyboard/up")
+            .Bind("Keyboard/upArrow")
             .Bind("Gamepad/rightTrigger");
         map.AddAction(Auvex_InputManager.ACTION_BRAKE, ActionType.Value)
             .Bind("Keyboard/s")
-            .Bind("Keyboard/down")
+            .Bind("Keyboard/downArrow")
             .Bind("Gamepad/leftTrigger");
         map.AddAction(Auvex_InputManager.ACTION_STEER, ActionType.Value)
             .BindAxis("Keyboard/a", "Keyboard/d")
-            .BindAxis("Keyboard/left", "Keyboard/right")
+            .BindAxis("Keyboard/leftArrow", "Keyboard/rightArrow")
             .Bind("Gamepad/leftStick/x");
         map.AddAction(Auvex_InputManager.ACTION_HANDBRAKE, ActionType.Value)
             .Bind("Keyboard/space")
@@ -50,7 +50,7 @@ public static class Auvex_DefaultInputActions
             .Bind("Keyboard/leftShift")
             .Bind("Gamepad/buttonWest");
         map.AddAction(Auvex_InputManager.ACTION_CLUTCH, ActionType.Value)
-            .Bind("Keyboard/leftControl")
+            .Bind("Keyboard/leftCtrl")
             .Bind("Gamepad/leftStickPress");
         Button(map, Auvex_InputManager.ACTION_START_ENGINE, "Keyboard/i", "Gamepad/dpad/down");
         Button(map, Auvex_InputManager.ACTION_LOW_BEAM, "Keyboard/l", "Gamepad/dpad/up");
@@ -62,12 +62,12 @@ public static class Auvex_DefaultInputActions
         Button(map, Auvex_InputManager.ACTION_GEAR_SHIFT_DOWN, "Keyboard/q", "Gamepad/leftShoulder");
         Chord(map, Auvex_InputManager.ACTION_TRAIL_DETACH, "Keyboard/t", "Gamepad/dpad/down");
         Chord(map, Auvex_InputManager.ACTION_N_GEAR, "Keyboard/n", "Gamepad/dpad/right");
-        Chord(map, Auvex_InputManager.ACTION_1ST_GEAR, "Keyboard/d1", "Gamepad/buttonSouth");
-        Chord(map, Auvex_InputManager.ACTION_2ND_GEAR, "Keyboard/d2", "Gamepad/buttonEast");
-        Chord(map, Auvex_InputManager.ACTION_3RD_GEAR, "Keyboard/d3", "Gamepad/buttonWest");
-        Chord(map, Auvex_InputManager.ACTION_4TH_GEAR, "Keyboard/d4", "Gamepad/buttonNorth");
-        Chord(map, Auvex_InputManager.ACTION_5TH_GEAR, "Keyboard/d5", "Gamepad/leftShoulder");
-        Chord(map, Auvex_InputManager.ACTION_6TH_GEAR, "Keyboard/d6", "Gamepad/rightShoulder");
+        Chord(map, Auvex_InputManager.ACTION_1ST_GEAR, "Keyboard/digit1", "Gamepad/buttonSouth");
+        Chord(map, Auvex_InputManager.ACTION_2ND_GEAR, "Keyboard/digit2", "Gamepad/buttonEast");
+        Chord(map, Auvex_InputManager.ACTION_3RD_GEAR, "Keyboard/digit3", "Gamepad/buttonWest");
+        Chord(map, Auvex_InputManager.ACTION_4TH_GEAR, "Keyboard/digit4", "Gamepad/buttonNorth");
+        Chord(map, Auvex_InputManager.ACTION_5TH_GEAR, "Keyboard/digit5", "Gamepad/leftShoulder");
+        Chord(map, Auvex_InputManager.ACTION_6TH_GEAR, "Keyboard/digit6", "Gamepad/rightShoulder");
         Chord(map, Auvex_InputManager.ACTION_R_GEAR, "Keyboard/r", "Gamepad/leftTrigger");
     }
 
@@ -75,7 +75,7 @@ public static class Auvex_DefaultInputActions
     {
         map.AddAction(Auvex_InputManager.ACTION_MOUSE_INPUT, ActionType.Value, ValueKind.Vector2)
             .Bind("Mouse/delta")
-            .BindVector("Keyboard/keypad8", "Keyboard/keypad2", "Keyboard/keypad4", "Keyboard/keypad6")
+            .BindVector("Keyboard/numpad8", "Keyboard/numpad2", "Keyboard/numpad4", "Keyboard/numpad6")
             .Bind("Gamepad/rightStick");
         Button(map, Auvex_InputManager.ACTION_CHANGE_CAMERA, "Keyboard/c", "Gamepad/buttonNorth");
         Button(map, Auvex_InputManager.ACTION_LOOK_BACK, "Keyboard/b", "Gamepad/buttonEast");
@@ -95,7 +95,7 @@ public static class Auvex_DefaultInputActions
     {
         Button(map, ACTION_PAUSE, "Keyboard/escape", "Gamepad/start");
         map.AddAction(ACTION_NAVIGATE, ActionType.Value, ValueKind.Vector2)
-            .BindVector("Keyboard/up", "Keyboard/down", "Keyboard/left", "Keyboard/right")
+            .BindVector("Keyboard/upArrow", "Keyboard/downArrow", "Keyboard/leftArrow", "Keyboard/rightArrow")
             .Bind("Gamepad/dpad")
             .Bind("Gamepad/leftStick");
         map.AddAction(ACTION_SUBMIT, ActionType.Button).Bind("Keyboard/enter").Bind("Gamepad/buttonSouth");

@@ -13,7 +13,7 @@ public sealed class InputActionTests : GameTest
 
     public InputActionTests()
     {
-        Devices.Source = devices;
+        InputSystem.Devices = devices;
         map = asset.AddMap("Play");
     }
 
@@ -61,12 +61,12 @@ public sealed class InputActionTests : GameTest
     public void Four_keys_make_a_vector_no_longer_than_one_and_the_larger_binding_wins()
     {
         var look = map.AddAction("Look", ActionType.Value, ValueKind.Vector2)
-            .BindVector("Keyboard/up", "Keyboard/down", "Keyboard/left", "Keyboard/right")
+            .BindVector("Keyboard/upArrow", "Keyboard/downArrow", "Keyboard/leftArrow", "Keyboard/rightArrow")
             .Bind("Gamepad/rightStick");
         asset.Enable();
-        devices.Press(Key.Up);
-        devices.Press(Key.Right);
-        devices.SetAxis(PadAxis.RightX, -0.3f);
+        devices.Press(Key.UpArrow);
+        devices.Press(Key.RightArrow);
+        devices.SetAxis(GamepadAxis.RightStickX, -0.3f);
         Frame();
         Assert.Equal(1, look.ReadVector2().Length(), 5);
         Assert.True(look.ReadVector2().X > 0.7f);
@@ -79,14 +79,14 @@ public sealed class InputActionTests : GameTest
         var firstGear = map.AddAction("First", ActionType.Button).BindChord("Gamepad/select", "Gamepad/buttonSouth");
         asset.Enable();
 
-        devices.Press(PadButton.FaceDown);
+        devices.Press(GamepadButton.ButtonSouth);
         Frame();
         Assert.True(handbrake.IsPressed);
         Assert.False(firstGear.IsPressed);
 
-        devices.Release(PadButton.FaceDown);
-        devices.Press(PadButton.Select);
-        devices.Press(PadButton.FaceDown);
+        devices.Release(GamepadButton.ButtonSouth);
+        devices.Press(GamepadButton.Select);
+        devices.Press(GamepadButton.ButtonSouth);
         Frame();
         Assert.False(handbrake.IsPressed);
         Assert.True(firstGear.IsPressed);
@@ -102,7 +102,7 @@ public sealed class InputActionTests : GameTest
         horn.Performed += _ => honks++;
         asset.Enable();
 
-        devices.SetAxis(PadAxis.LeftTrigger, 0.8f);
+        devices.SetAxis(GamepadAxis.LeftTrigger, 0.8f);
         devices.Press(Key.H);
         Frame();
         Assert.Equal(-0.4f, reverse.ReadValue(), 5);

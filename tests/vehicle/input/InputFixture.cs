@@ -12,7 +12,7 @@ public abstract class InputFixture : GameTest
 
     protected InputFixture()
     {
-        Devices.Source = devices;
+        InputSystem.Devices = devices;
         Resources.Register(
             Auvex_InputActions.RESOURCE_NAME,
             () => new Auvex_InputActions { inputActions = Auvex_DefaultInputActions.Build() }

@@ -15,7 +15,7 @@ public sealed class InputManagerTests : InputFixture
         devices.Press(Key.W);
         devices.Press(Key.D);
         devices.Tap(Key.Space);
-        devices.SetAxis(PadAxis.LeftTrigger, 0.6f);
+        devices.SetAxis(GamepadAxis.LeftTrigger, 0.6f);
         Frame();
         Assert.Same(record, Manager.GetInputs());
         Assert.Equal(
@@ -24,8 +24,8 @@ public sealed class InputManagerTests : InputFixture
         );
 
         devices.Release(Key.D);
-        devices.Press(Key.Left);
-        devices.SetAxis(PadAxis.LeftTrigger, 0);
+        devices.Press(Key.LeftArrow);
+        devices.SetAxis(GamepadAxis.LeftTrigger, 0);
         Frame();
         Assert.Equal(
             (1f, 0f, -1f, 0f),
@@ -35,9 +35,9 @@ public sealed class InputManagerTests : InputFixture
 
     [Theory]
     [InlineData(Key.R, -1)]
-    [InlineData(Key.D1, 0)]
-    [InlineData(Key.D3, 2)]
-    [InlineData(Key.D6, 5)]
+    [InlineData(Key.Digit1, 0)]
+    [InlineData(Key.Digit3, 2)]
+    [InlineData(Key.Digit6, 5)]
     public void Gear_keys_raise_the_gear_with_its_index(Key key, int gear)
     {
         _ = Manager;
@@ -70,8 +70,8 @@ public sealed class InputManagerTests : InputFixture
         _ = Manager;
         var gears = new List<int>();
         Auvex_InputManager.OnGearShiftedTo += gears.Add;
-        devices.Press(PadButton.Select);
-        devices.Press(PadButton.FaceDown);
+        devices.Press(GamepadButton.Select);
+        devices.Press(GamepadButton.ButtonSouth);
         Frame();
         Assert.Equal([0], gears);
         Assert.Equal(0, Manager.inputs!.handbrakeInput);

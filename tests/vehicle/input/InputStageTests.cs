@@ -84,7 +84,7 @@ public sealed class InputStageTests : InputFixture
     {
         _ = Manager;
         devices.Press(Key.W);
-        devices.SetAxis(PadAxis.LeftX, 0.525f);
+        devices.SetAxis(GamepadAxis.LeftStickX, 0.525f);
         Frame();
         Assert.Same(Manager.inputs, stage.inputs);
         Assert.Equal(1, stage.throttleInput);
