@@ -1,40 +1,329 @@
-// Placeholder until its owner lands.
 using System.Numerics;
+using Durnak.Platform.Scene;
+using Jitter2;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 
 namespace Durnak.Platform.Physics;
 
-/// <summary>The physics of one scene. The core calls the OnPhysicsStep moments, then <see cref="Step"/>.</summary>
-public sealed class PhysicsWorld : IDisposable
+/// <summary>
+/// The physics of one scene. The core calls <see cref="BeginStep"/>, the OnPhysicsStep moments, then
+/// <see cref="Step"/>; after a frame's steps it calls <see cref="Present"/> to show bodies between steps.
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable
 {
+    /// <summary>Speed above which a body sweeps its motion, m/s; it keeps sweeping down to 80 % of this.</summary>
+    public float SweepSpeed = 30;
+
+    /// <summary>Farthest a static collider moved by its transform is carried in one step, metres; farther is a jump.</summary>
+    public float LongestCarry = 2;
+
+    internal readonly World Native;
+
+    /// <summary>Bodies with a <see cref="Rigidbody"/>, parents before children.</summary>
+    readonly List<Body> moving = [];
+
+    /// <summary>Static colliders' bodies.</summary>
+    readonly List<Body> statics = [];
+
+    /// <summary>Which collider made a solver shape.</summary>
+    readonly Dictionary<ulong, Collider> shapeOwners = [];
+
+    int nextColliderId;
+    bool disposed;
+
+    public PhysicsWorld()
+    {
+        Native = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            SubstepCount = 1,
+            BroadPhaseFilter = new PairFilter(this),
+            NarrowPhaseFilter = new SeamFilter(),
+        };
+        Native.Gravity = new Vector3(0, -9.81f, 0);
+        queries = new Queries();
+    }
+
+    /// <summary>m/s².</summary>
+    public Vector3 Gravity
+    {
+        get => Native.Gravity;
+        set
+        {
+            if (VectorChecks.IsFinite(value))
+                Native.Gravity = value;
+            else
+                Log.Error($"Refused a non-finite gravity {value}.");
+        }
+    }
+
+    /// <summary>Before the OnPhysicsStep moments: takes in whatever moved transforms since the last step.</summary>
+    public void BeginStep()
+    {
+        if (disposed)
+            return;
+        float dt = Time.FixedDelta;
+        foreach (var body in moving)
+        {
+            var rigidbody = body.Owner!;
+            if (rigidbody.IsKinematic)
+            {
+                // Followed by velocity, so that it pushes what it meets.
+                if (body.TransformMoved && !rigidbody.HasPendingMove)
+                    rigidbody.DriveKinematic(dt, body.Transform.Position, body.Transform.Rotation);
+                else if (!rigidbody.HasPendingMove)
+                    body.Native.Velocity = body.Native.AngularVelocity = default;
+                body.Seen();
+            }
+            else if (body.TransformMoved)
+                body.Teleport();
+            else if (body.ShowsBlend)
+                body.WritePose();
+            body.ShowsBlend = false;
+        }
+        foreach (var body in statics)
+            CarryStatic(body, dt);
+    }
+
     /// <summary>Wheels, solver, triggers and contacts of one step.</summary>
-    public void Step(float dt) { }
-
-    public int RaycastAll(
-        Vector3 origin,
-        Vector3 direction,
-        List<RaycastHit> results,
-        float maxDistance = float.PositiveInfinity,
-        int layerMask = ~0,
-        bool hitTriggers = true
-    )
+    public void Step(float dt)
     {
-        results.Clear();
-        return 0;
+        if (disposed || !(dt > 0))
+            return;
+        foreach (var body in moving)
+        {
+            var rigidbody = body.Owner!;
+            if (rigidbody.IsKinematic && rigidbody.HasPendingMove)
+            {
+                rigidbody.TakeMove(out var position, out var rotation);
+                rigidbody.DriveKinematic(dt, position, rotation);
+                body.Driven = true;
+            }
+        }
+        foreach (var body in moving)
+            body.Owner!.Wheels?.Step(dt);
+        foreach (var body in moving)
+        {
+            var rigidbody = body.Owner!;
+            rigidbody.ApplyForces(dt);
+            if (!rigidbody.IsKinematic)
+                rigidbody.LimitAndDamp(dt);
+            Sweep(body);
+            body.KeepBefore();
+        }
+
+        Native.Step(dt, false);
+
+        foreach (var body in moving)
+        {
+            var rigidbody = body.Owner!;
+            if (!rigidbody.IsKinematic || body.Driven)
+            {
+                if (body.Native.IsActive || body.Driven)
+                    body.WritePose();
+                else
+                    body.Seen();
+            }
+            body.Driven = false;
+        }
+        foreach (var body in moving)
+            if (body.Native.IsActive)
+                body.Seen();
+        ReportTriggers();
+        ReportContacts();
     }
 
-    public bool SphereCast(
-        Vector3 origin,
-        float radius,
-        Vector3 direction,
-        out RaycastHit hit,
-        float maxDistance = float.PositiveInfinity,
-        int layerMask = ~0,
-        bool hitTriggers = true
-    )
+    /// <summary>Shows interpolating bodies between their last two steps; the next step puts the true poses back.</summary>
+    public void Present(float fraction)
     {
-        hit = default;
-        return false;
+        if (disposed)
+            return;
+        foreach (var body in moving)
+        {
+            if (!body.Owner!.Interpolate || body.Owner.IsKinematic || !body.Native.IsActive)
+                continue;
+            body.WritePose(fraction);
+            body.ShowsBlend = true;
+        }
+        foreach (var body in moving)
+            if (body.ShowsBlend)
+                body.Seen();
     }
 
-    public void Dispose() { }
+    /// <summary>Turns sweeping on for fast bodies only: it costs a step two and a half times as much.</summary>
+    void Sweep(Body body)
+    {
+        float speed = ((Vector3)body.Native.Velocity).Length();
+        bool sweeping = body.Native.EnableCcd;
+        if (!sweeping && speed > SweepSpeed)
+            body.Native.EnableCcd = true;
+        else if (sweeping && speed < SweepSpeed * 0.8f)
+            body.Native.EnableCcd = false;
+    }
+
+    void CarryStatic(Body body, float dt)
+    {
+        if (!body.TransformMoved)
+        {
+            if (body.Carrying)
+            {
+                body.Native.Velocity = body.Native.AngularVelocity = default;
+                body.Carrying = false;
+            }
+            return;
+        }
+        Vector3 target = body.Transform.Position;
+        if (Vector3.Distance(target, body.Position) > LongestCarry)
+        {
+            body.PlaceAtTransform();
+            return;
+        }
+        if (body.Native.MotionType == MotionType.Static)
+            body.Native.MotionType = MotionType.Kinematic;
+        body.Native.Velocity = (target - body.Position) / dt;
+        body.Native.AngularVelocity = Rigidbody.AngularVelocityBetween(body.Rotation, body.Transform.Rotation, dt);
+        body.Carrying = true;
+        body.Seen();
+    }
+
+    internal void AddBody(Rigidbody rigidbody)
+    {
+        var body = new Body(this, rigidbody.Transform, rigidbody) { CenterOfMass = rigidbody.CenterOfMass };
+        body.PlaceAtTransform();
+        rigidbody.Body = body;
+        int at = moving.Count;
+        while (at > 0 && moving[at - 1].Depth > body.Depth)
+            at--;
+        moving.Insert(at, body);
+        rigidbody.Attached();
+
+        var found = new List<Collider>();
+        rigidbody.Object.CollectInChildren(found, false);
+        foreach (var collider in found)
+            if (collider.World == this && FindHost(collider) == body)
+                Move(collider, body);
+        body.Rebuild();
+
+        var wheels = new List<WheelCollider>();
+        rigidbody.Object.CollectInChildren(wheels, false);
+        foreach (var wheel in wheels)
+            if (wheel.IsActiveAndEnabled)
+                wheel.Join();
+    }
+
+    internal void RemoveBody(Rigidbody rigidbody)
+    {
+        if (rigidbody.Body is not { } body)
+            return;
+        rigidbody.Detached();
+        rigidbody.Wheels?.Leave();
+        moving.Remove(body);
+        body.Remove();
+        rigidbody.Body = null;
+        foreach (var collider in body.Colliders.ToArray())
+        {
+            collider.Host = null;
+            Attach(collider);
+        }
+    }
+
+    internal void AddCollider(Collider collider)
+    {
+        collider.Id = ++nextColliderId;
+        if (collider.IsTrigger)
+            triggers.Add(collider);
+        Attach(collider);
+    }
+
+    internal void RemoveCollider(Collider collider)
+    {
+        triggers.Remove(collider);
+        var host = collider.Host;
+        collider.Host = null;
+        if (host == null)
+            return;
+        Unregister(collider);
+        host.Colliders.Remove(collider);
+        if (host.IsStatic)
+        {
+            statics.Remove(host);
+            host.Remove();
+        }
+        else
+            host.Rebuild();
+    }
+
+    /// <summary>Called when a collider turns into or out of a trigger.</summary>
+    internal void TriggerChanged(Collider collider)
+    {
+        triggers.Remove(collider);
+        if (collider.IsTrigger)
+            triggers.Add(collider);
+    }
+
+    void Attach(Collider collider)
+    {
+        if (FindHost(collider) is { } body)
+        {
+            Move(collider, body);
+            body.Rebuild();
+            return;
+        }
+        var own = new Body(this, collider.Transform, null);
+        statics.Add(own);
+        own.Colliders.Add(collider);
+        collider.Host = own;
+        own.Rebuild();
+    }
+
+    void Move(Collider collider, Body body)
+    {
+        if (collider.Host == body)
+            return;
+        if (collider.Host is { } old)
+        {
+            old.Colliders.Remove(collider);
+            if (old.IsStatic)
+            {
+                statics.Remove(old);
+                Unregister(collider);
+                old.Remove();
+            }
+            else
+                old.Rebuild();
+        }
+        body.Colliders.Add(collider);
+        collider.Host = body;
+    }
+
+    /// <summary>The nearest enabled body at or above the collider.</summary>
+    Body? FindHost(Collider collider)
+    {
+        for (var t = collider.Transform; t != null; t = t.Parent)
+            if (t.Object.GetComponent<Rigidbody>() is { Body: { } body } && body.World == this)
+                return body;
+        return null;
+    }
+
+    internal void Register(Collider collider, RigidBodyShape shape) => shapeOwners[shape.ShapeId] = collider;
+
+    internal void Unregister(Collider collider)
+    {
+        foreach (var shape in collider.Shapes)
+            shapeOwners.Remove(shape.ShapeId);
+    }
+
+    internal Collider? OwnerOf(ulong shapeId) => shapeOwners.GetValueOrDefault(shapeId);
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        Native.Dispose();
+        moving.Clear();
+        statics.Clear();
+        shapeOwners.Clear();
+    }
 }

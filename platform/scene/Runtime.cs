@@ -63,6 +63,7 @@ public static partial class Runtime
             accumulator -= Time.FixedDelta;
             PhysicsStep();
         }
+        Scenes.ActiveOrNull?.Physics.Present(StepFraction);
         frameList.Run(static c => c.RunFrame());
         RunRoutines(Wait.Stage.Frame);
         RunInvokes();
@@ -82,6 +83,7 @@ public static partial class Runtime
         Time.InPhysicsStep = true;
         try
         {
+            Scenes.ActiveOrNull?.Physics.BeginStep();
             stepList.Run(static c => c.RunPhysicsStep());
             Scenes.ActiveOrNull?.Physics.Step(Time.FixedDelta);
             Time.StepTaken();

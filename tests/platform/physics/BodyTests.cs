@@ -1,0 +1,129 @@
+using System.Numerics;
+using Durnak.Platform;
+using Durnak.Platform.Physics;
+using Durnak.Platform.Scene;
+using Xunit;
+
+namespace Durnak.Tests.Platform.Physics;
+
+public sealed class BodyTests : PhysicsTest
+{
+    sealed class Pusher : Component
+    {
+        public Vector3 Force;
+        public ForceMode Mode;
+        public int Pushes = 1;
+
+        protected override void OnPhysicsStep()
+        {
+            if (Pushes-- > 0)
+                GetComponent<Rigidbody>()!.AddForce(Force, Mode);
+        }
+    }
+
+    [Fact]
+    public void A_box_falls_and_comes_to_rest_on_the_floor()
+    {
+        Floor();
+        var box = Box("Box", new Vector3(0, 3, 0), Vector3.One, 10);
+        Steps(150);
+        Assert.InRange(box.Transform.Position.Y, 0.45f, 0.52f);
+        Assert.True(box.Velocity.Length() < 0.05f);
+        Assert.Equal(0, Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(ForceMode.Force, 1, 0.02f / 4)]
+    [InlineData(ForceMode.Acceleration, 1, 0.02f)]
+    [InlineData(ForceMode.Impulse, 1, 1 / 4f)]
+    [InlineData(ForceMode.VelocityChange, 1, 1f)]
+    [InlineData(ForceMode.Force, 3, 3 * 0.02f / 4)]
+    public void Forces_added_in_a_step_act_in_that_step(ForceMode mode, int perStep, float expected)
+    {
+        var box = Box("Box", new Vector3(0, 10, 0), Vector3.One, 4);
+        box.UseGravity = false;
+        for (int i = 0; i < perStep; i++)
+        {
+            var pusher = box.Object.AddComponent<Pusher>();
+            pusher.Force = Vector3.UnitX;
+            pusher.Mode = mode;
+        }
+        Steps(1);
+        Assert.Equal(expected, box.Velocity.X, 1e-4f);
+        Steps(1);
+        Assert.Equal(expected, box.Velocity.X, 1e-4f);
+    }
+
+    [Fact]
+    public void A_force_off_the_centre_turns_the_body()
+    {
+        var box = Box("Box", new Vector3(0, 10, 0), new Vector3(2, 2, 2), 6);
+        box.UseGravity = false;
+        box.InertiaTensor = new Vector3(4, 4, 4);
+        box.AddForceAtPosition(new Vector3(0, 0, 100), new Vector3(1, 10, 0));
+        Steps(1);
+        // Torque (1, 0, 0) × (0, 0, 100) = (0, -100, 0) over 0.02 s on 4 kg·m².
+        Assert.Equal(-0.5f, box.AngularVelocity.Y, 1e-3f);
+        Assert.Equal(100 * 0.02f / 6, box.Velocity.Z, 1e-4f);
+    }
+
+    [Fact]
+    public void A_non_finite_value_is_refused_with_an_error()
+    {
+        var box = Box("Box", new Vector3(0, 10, 0), Vector3.One);
+        box.Velocity = new Vector3(1, 0, 0);
+        box.Velocity = new Vector3(float.NaN, 0, 0);
+        box.AddForce(new Vector3(0, float.PositiveInfinity, 0));
+        box.Position = new Vector3(float.NaN);
+        box.Mass = float.NaN;
+        Assert.Equal(4, Log.Errors);
+        Steps(2);
+        Assert.Equal(1, box.Velocity.X, 1e-3f);
+        Assert.True(VectorChecks.IsFinite(box.Transform.Position));
+        Assert.Equal(1, box.Mass);
+    }
+
+    [Fact]
+    public void A_static_collider_moved_by_its_transform_pushes_a_body()
+    {
+        Floor();
+        var pusher = Wall(new Vector3(-2, 1, 0), new Vector3(1, 2, 4));
+        var box = Box("Box", new Vector3(0, 0.5f, 0), Vector3.One, 10);
+        Steps(10);
+        for (int i = 0; i < 50; i++)
+        {
+            pusher.Transform.Position += new Vector3(0.04f, 0, 0);
+            Steps(1);
+        }
+        // The pusher's face went from x = -1.5 to 0.5; the box is pushed ahead of it.
+        Assert.True(box.Transform.Position.X > 0.9f, $"box at {box.Transform.Position}");
+        Assert.True(box.Transform.Position.X < 1.3f, $"box at {box.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_body_is_drawn_between_its_last_two_steps_and_steps_from_its_true_pose()
+    {
+        var box = Box("Box", new Vector3(0, 10, 0), Vector3.One);
+        box.UseGravity = false;
+        box.Interpolate = true;
+        box.Velocity = new Vector3(1, 0, 0);
+        Runtime.Frame(Step);
+        Runtime.Frame(Step / 2);
+        // Half a step past the last step: halfway between the poses at 0 and 0.02 s.
+        Assert.Equal(0.01f, box.Transform.Position.X, 1e-4f);
+        Assert.Equal(0.02f, box.Position.X, 1e-4f);
+        Runtime.Frame(Step / 2);
+        Assert.Equal(0.02f, box.Transform.Position.X, 1e-4f);
+    }
+
+    [Fact]
+    public void Moving_the_transform_of_a_body_moves_the_body_there()
+    {
+        var box = Box("Box", new Vector3(0, 10, 0), Vector3.One);
+        box.UseGravity = false;
+        Steps(1);
+        box.Transform.Position = new Vector3(5, 5, 5);
+        Steps(1);
+        Assert.Equal(new Vector3(5, 5, 5), box.Position);
+    }
+}

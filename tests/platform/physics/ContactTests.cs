@@ -1,0 +1,90 @@
+using System.Numerics;
+using Durnak.Platform.Physics;
+using Durnak.Platform.Scene;
+using Xunit;
+
+namespace Durnak.Tests.Platform.Physics;
+
+public sealed class ContactTests : PhysicsTest
+{
+    /// <summary>A 1350 kg car-sized box at 50 km/h into a wall.</summary>
+    (Rigidbody Car, Journal Journal) Crash(float sweepSpeed)
+    {
+        World.SweepSpeed = sweepSpeed;
+        var floor = Floor();
+        floor.Material = new PhysicsMaterial("ice") { DynamicFriction = 0, StaticFriction = 0 };
+        Wall(new Vector3(0, 1.5f, 6), new Vector3(10, 3, 0.5f));
+        var car = Box("Car", new Vector3(0, 0.75f, 0), new Vector3(1.8f, 1.4f, 4.2f), 1350);
+        car.Object.GetComponent<BoxCollider>()!.Material = floor.Material;
+        var journal = car.Object.AddComponent<Journal>();
+        Steps(10);
+        car.Velocity = new Vector3(0, 0, 50 / 3.6f);
+        Steps(40);
+        return (car, journal);
+    }
+
+    [Theory]
+    [InlineData(1000f)]
+    [InlineData(5f)]
+    public void A_car_stopped_by_a_wall_reports_the_whole_impact_as_the_contact_begins(float sweepSpeed)
+    {
+        var (car, journal) = Crash(sweepSpeed);
+        Assert.InRange(journal.EnterImpulses["Wall"], 18750 * 0.93f, 18750 * 1.07f);
+        Assert.True(car.Velocity.Z < 1, $"still moving at {car.Velocity}");
+    }
+
+    [Fact]
+    public void A_contact_reaches_both_sides_with_points_normals_and_relative_velocity()
+    {
+        Floor();
+        var wall = Wall(new Vector3(0, 1, 3), new Vector3(4, 2, 0.5f));
+        var wallJournal = wall.Object.AddComponent<Journal>();
+        Contact? seen = null;
+        var box = Box("Box", new Vector3(0, 0.5f, 0), Vector3.One, 5);
+        var probe = box.Object.AddComponent<Probe>();
+        probe.Seen = c =>
+        {
+            if (c.Object.Name == "Wall")
+                seen ??= Copy(c);
+        };
+        Steps(5);
+        box.Velocity = new Vector3(0, 0, 8);
+        Steps(30);
+        Assert.NotNull(seen);
+        Assert.Equal(wall, seen!.Collider);
+        Assert.True(seen.ContactCount > 0);
+        Assert.True(seen.GetContact(0).Normal.Z < -0.9f, $"normal {seen.GetContact(0).Normal}");
+        Assert.True(seen.RelativeVelocity.Z < -5, $"relative velocity {seen.RelativeVelocity}");
+        Assert.Contains("enter Box", wallJournal.Lines);
+    }
+
+    [Fact]
+    public void A_contact_ends_when_its_floor_goes()
+    {
+        var floor = Floor();
+        var box = Box("Box", new Vector3(0, 0.6f, 0), Vector3.One);
+        var journal = box.Object.AddComponent<Journal>();
+        Steps(20);
+        floor.Object.SetActive(false);
+        Steps(20);
+        Assert.Equal(["enter Floor", "exit Floor"], journal.Lines);
+        Assert.True(box.Transform.Position.Y < 0, "the body should fall once its floor goes");
+    }
+
+    sealed class Probe : Component
+    {
+        public Action<Contact>? Seen;
+
+        protected override void OnContactEnter(Contact contact) => Seen?.Invoke(contact);
+    }
+
+    static Contact Copy(Contact c)
+    {
+        var copy = new Contact();
+        typeof(Contact).GetProperty(nameof(Contact.Collider))!.SetValue(copy, c.Collider);
+        typeof(Contact).GetProperty(nameof(Contact.RelativeVelocity))!.SetValue(copy, c.RelativeVelocity);
+        foreach (var p in c.Contacts)
+            copy.AddPoint(p);
+        return copy;
+    }
+}
