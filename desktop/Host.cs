@@ -16,7 +16,7 @@ namespace Durnak.Desktop;
 /// </summary>
 sealed class Host : IDisposable
 {
-    readonly RaylibDevices devices = new();
+    readonly RaylibDevices devices;
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly PosixSignalRegistration[] signals;
     volatile bool stopRequested;
@@ -24,8 +24,10 @@ sealed class Host : IDisposable
     int appliedFrameRate = int.MinValue;
     double lastFrame;
 
-    public Host()
+    /// <param name="touch">The mouse stands in for a finger, as --touch asks.</param>
+    public Host(bool touch = false)
     {
+        devices = new RaylibDevices(mouseIsFinger: touch);
         Renderer = new Renderer();
         InputSystem.Devices = devices;
         Runtime.Draw += Renderer.Draw;

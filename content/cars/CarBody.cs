@@ -22,7 +22,11 @@ static class CarBody
         var trim = new Surface(d.Trim, 0, 0.5f);
 
         var shell = new MeshBuilder(DentDetail);
-        shell.Loft([.. d.Shape.Body.Select(s => new Section(s.Z, s.HalfWidth, s.Low, s.High, d.Shape.BodyRoundness))], 20, paint);
+        shell.Loft(
+            [.. d.Shape.Body.Select(s => new Section(s.Z, s.HalfWidth, s.Low, s.High, d.Shape.BodyRoundness))],
+            20,
+            paint
+        );
         Show(model, "Body", shell.ToMesh(d.Name + " body", dynamic: true));
 
         var details = new MeshBuilder();
@@ -49,7 +53,16 @@ static class CarBody
     {
         var cabin = d.Shape.Cabin;
         b.Loft(
-            [.. cabin.Select(s => new Section(s.Z, s.HalfWidth, s.Low, s.High, d.Shape.CabinRoundness, d.Shape.CabinTaper))],
+            [
+                .. cabin.Select(s => new Section(
+                    s.Z,
+                    s.HalfWidth,
+                    s.Low,
+                    s.High,
+                    d.Shape.CabinRoundness,
+                    d.Shape.CabinTaper
+                )),
+            ],
             12,
             Surface.Glass
         );
@@ -81,8 +94,16 @@ static class CarBody
             tailY = float.Lerp(tail.Low, tail.High, 0.7f);
         foreach (float side in (float[])[-1, 1])
         {
-            b.Lamp(new Vector3(side * nose.HalfWidth * 0.66f, headY, nose.Z + 0.01f), new Vector3(0.16f, 0.055f, 0.04f), Surface.Headlamp);
-            b.Lamp(new Vector3(side * tail.HalfWidth * 0.7f, tailY, tail.Z - 0.01f), new Vector3(0.17f, 0.05f, 0.03f), Surface.Taillamp);
+            b.Lamp(
+                new Vector3(side * nose.HalfWidth * 0.66f, headY, nose.Z + 0.01f),
+                new Vector3(0.16f, 0.055f, 0.04f),
+                Surface.Headlamp
+            );
+            b.Lamp(
+                new Vector3(side * tail.HalfWidth * 0.7f, tailY, tail.Z - 0.01f),
+                new Vector3(0.17f, 0.05f, 0.03f),
+                Surface.Taillamp
+            );
             // Indicators at the corners, amber.
             b.Lamp(
                 new Vector3(side * nose.HalfWidth * 0.92f, headY - 0.09f, nose.Z - 0.02f),
@@ -96,8 +117,16 @@ static class CarBody
     {
         var nose = d.Shape.Body[^1];
         var tail = d.Shape.Body[0];
-        b.Box(new Vector3(0, nose.Low + 0.06f, nose.Z + 0.02f), new Vector3(nose.HalfWidth * 1.02f, 0.08f, 0.09f), trim);
-        b.Box(new Vector3(0, tail.Low + 0.06f, tail.Z - 0.02f), new Vector3(tail.HalfWidth * 1.02f, 0.08f, 0.09f), trim);
+        b.Box(
+            new Vector3(0, nose.Low + 0.06f, nose.Z + 0.02f),
+            new Vector3(nose.HalfWidth * 1.02f, 0.08f, 0.09f),
+            trim
+        );
+        b.Box(
+            new Vector3(0, tail.Low + 0.06f, tail.Z - 0.02f),
+            new Vector3(tail.HalfWidth * 1.02f, 0.08f, 0.09f),
+            trim
+        );
         // A dark grille between the headlamps.
         b.Box(
             new Vector3(0, float.Lerp(nose.Low, nose.High, 0.45f), nose.Z + 0.005f),
@@ -107,21 +136,25 @@ static class CarBody
         // Mirrors at the foot of the windscreen.
         var screen = d.Shape.Cabin[^1];
         foreach (float side in (float[])[-1, 1])
-            b.Box(new Vector3(side * (screen.HalfWidth + 0.12f), screen.Low + 0.08f, screen.Z - 0.12f), new Vector3(0.08f, 0.05f, 0.05f), trim);
+            b.Box(
+                new Vector3(side * (screen.HalfWidth + 0.12f), screen.Low + 0.08f, screen.Z - 0.12f),
+                new Vector3(0.08f, 0.05f, 0.05f),
+                trim
+            );
     }
 
     static void Arches(MeshBuilder b, CarDesign d, Auvex_Axle front, Auvex_Axle rear, Surface trim)
     {
         foreach (var z in (float[])[d.FrontAxleZ, d.RearAxleZ])
-            foreach (float side in (float[])[-1, 1])
-                b.Arch(
-                    new Vector3(side * (d.HalfWidth - 0.02f), d.WheelRadius, z),
-                    d.WheelRadius + 0.05f,
-                    0.14f,
-                    0.05f,
-                    trim,
-                    Surface.Trim
-                );
+        foreach (float side in (float[])[-1, 1])
+            b.Arch(
+                new Vector3(side * (d.HalfWidth - 0.02f), d.WheelRadius, z),
+                d.WheelRadius + 0.05f,
+                0.14f,
+                0.05f,
+                trim,
+                Surface.Trim
+            );
         _ = (front, rear);
     }
 
@@ -132,7 +165,11 @@ static class CarBody
             z = tail.Z + 0.12f;
         b.Box(new Vector3(0, y, z), new Vector3(tail.HalfWidth * 0.98f, 0.025f, 0.17f), trim);
         foreach (float side in (float[])[-1, 1])
-            b.Box(new Vector3(side * tail.HalfWidth * 0.6f, y - 0.13f, z + 0.02f), new Vector3(0.03f, 0.13f, 0.07f), trim);
+            b.Box(
+                new Vector3(side * tail.HalfWidth * 0.6f, y - 0.13f, z + 0.02f),
+                new Vector3(0.03f, 0.13f, 0.07f),
+                trim
+            );
     }
 
     static void Bed(MeshBuilder b, CarDesign d, Surface paint, Surface trim)
@@ -143,9 +180,17 @@ static class CarBody
             front = d.Shape.Cabin[0].Z - 0.02f,
             half = d.HalfWidth * 0.97f;
         foreach (float side in (float[])[-1, 1])
-            b.Box(new Vector3(side * (half - 0.04f), top + wall / 2, (back + front) / 2), new Vector3(0.05f, wall / 2, (front - back) / 2), paint);
+            b.Box(
+                new Vector3(side * (half - 0.04f), top + wall / 2, (back + front) / 2),
+                new Vector3(0.05f, wall / 2, (front - back) / 2),
+                paint
+            );
         b.Box(new Vector3(0, top + wall / 2, back + 0.04f), new Vector3(half, wall / 2, 0.05f), paint);
-        b.Box(new Vector3(0, top + 0.01f, (back + front) / 2), new Vector3(half - 0.08f, 0.01f, (front - back) / 2 - 0.08f), Surface.Trim);
+        b.Box(
+            new Vector3(0, top + 0.01f, (back + front) / 2),
+            new Vector3(half - 0.08f, 0.01f, (front - back) / 2 - 0.08f),
+            Surface.Trim
+        );
         // A roll bar behind the cab.
         b.Box(new Vector3(0, top + wall + 0.12f, front - 0.1f), new Vector3(half * 0.9f, 0.04f, 0.04f), trim);
     }

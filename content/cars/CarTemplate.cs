@@ -20,7 +20,12 @@ public static class CarTemplate
     const float TargetPosition = 0.5f;
 
     /// <summary>Painted metal slides along walls and other cars rather than gripping them.</summary>
-    static readonly PhysicsMaterial Paintwork = new("Paintwork") { StaticFriction = 0.3f, DynamicFriction = 0.25f, Bounciness = 0.05f };
+    static readonly PhysicsMaterial Paintwork = new("Paintwork")
+    {
+        StaticFriction = 0.3f,
+        DynamicFriction = 0.25f,
+        Bounciness = 0.05f,
+    };
 
     public static SceneObject Build(CarDesign d)
     {
@@ -107,7 +112,10 @@ public static class CarTemplate
     {
         var o = new SceneObject(name, axle.Transform) { Layer = LayerMask.NameToLayer("Auvex_WheelCollider") };
         // The wheel hangs from its origin and rests at (1 − target) of its travel below it.
-        o.Transform.LocalPosition = at with { Y = d.WheelRadius + (1 - TargetPosition) * d.SuspensionDistance };
+        o.Transform.LocalPosition = at with
+        {
+            Y = d.WheelRadius + (1 - TargetPosition) * d.SuspensionDistance,
+        };
         var physical = o.AddComponent<WheelCollider>();
         physical.Radius = d.WheelRadius;
         physical.Mass = 20;
