@@ -77,7 +77,7 @@ public static class CarTemplate
         Auvex_Exterior_Cameras.Build(
             addons.Transform,
             hoodPosition: new Vector3(0, d.Shape.Body.Max(s => s.High) + 0.12f, d.Shape.Cabin[^1].Z + 0.35f),
-            wheelPosition: new Vector3(-d.HalfWidth - 0.08f, d.WheelRadius + 0.1f, d.FrontAxleZ - 0.9f)
+            wheelPosition: new Vector3(-d.HalfWidth - 0.3f, d.WheelRadius + 0.2f, d.FrontAxleZ - 1.5f)
         );
         CarBody.Attach(root, d, front, rear);
         _ = (hub, input);

@@ -25,7 +25,8 @@ public static class Blank
     {
         var registry = new SceneObject(nameof(Auvex_SceneManager)).AddComponent<Auvex_SceneManager>();
         registry.registerLastVehicleAsPlayer = false;
-        new SceneObject(nameof(Auvex_InputManager)).AddComponent<Auvex_InputManager>();
+        // The input manager outlives scene loads; a second one would raise every command twice.
+        _ = Auvex_Singleton<Auvex_InputManager>.Instance;
         Sky();
         Sun();
         Asphalt();
@@ -37,7 +38,11 @@ public static class Blank
         var player = Cars();
         // The registry's own reference: its singleton lookup finds only objects that are already running.
         registry.RegisterPlayer(player);
-        Auvex_Camera.Build().Transform.Position = new Vector3(0, 3, -8);
+        var rig = Auvex_Camera.Build();
+        rig.Transform.Position = new Vector3(0, 3, -8);
+        rig.TPSDistance = 7.5f;
+        rig.TPSHeight = 2;
+        rig.TPSPitch = 9;
     }
 
     /// <summary>A clear late morning: deep blue overhead, pale at the horizon.</summary>
