@@ -21,6 +21,8 @@ static class GameWindow
         RaylibLog.Attach(verbose);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Width, Height, Title);
+        if (!Raylib.IsWindowReady())
+            RaylibLog.Fail("the window did not open");
         RaylibLog.WindowOpened();
         Raylib.SetWindowMinSize(320, 180);
         // Esc belongs to the game's pause menu.

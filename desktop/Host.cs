@@ -16,7 +16,7 @@ namespace Durnak.Desktop;
 /// </summary>
 sealed class Host : IDisposable
 {
-    readonly RaylibDevices devices = new();
+    readonly RaylibDevices devices;
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly PosixSignalRegistration[] signals;
     volatile bool stopRequested;
@@ -24,10 +24,12 @@ sealed class Host : IDisposable
     int appliedFrameRate = int.MinValue;
     double lastFrame;
 
-    public Host()
+    /// <param name="touch">The mouse stands in for a finger, as --touch asks.</param>
+    public Host(bool touch = false)
     {
+        devices = new RaylibDevices(mouseIsFinger: touch);
         Renderer = new Renderer();
-        Platform.Input.Devices.Source = devices;
+        InputSystem.Devices = devices;
         Runtime.Draw += Renderer.Draw;
         signals =
         [
@@ -61,7 +63,6 @@ sealed class Host : IDisposable
         double now = clock.Elapsed.TotalSeconds;
         float seconds = FixedFrameSeconds ?? (float)(now - lastFrame);
         lastFrame = now;
-        devices.Poll();
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
@@ -98,8 +99,8 @@ sealed class Host : IDisposable
         foreach (var signal in signals)
             signal.Dispose();
         Runtime.Draw -= Renderer.Draw;
-        if (ReferenceEquals(Platform.Input.Devices.Source, devices))
-            Platform.Input.Devices.Source = null;
+        if (ReferenceEquals(InputSystem.Devices, devices))
+            InputSystem.Devices = NoDevices.Instance;
         Renderer.Dispose();
     }
 }

@@ -86,7 +86,8 @@ static unsafe class RaylibLog
         return at < 0 ? message : message[(at + Marker.Length)..];
     }
 
-    static void Fail(string reason)
+    /// <summary>Ends the program with one line that says why the window could not open.</summary>
+    public static void Fail(string reason)
     {
         Console.Error.WriteLine(
             $"Durnak cannot open its window: it needs a display with OpenGL 3.3 or newer ({reason.TrimEnd('.')})."

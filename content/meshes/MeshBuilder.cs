@@ -132,6 +132,10 @@ public sealed partial class MeshBuilder
 
     public MeshBuilder Add(MeshBuilder other) => Add(other, Matrix4x4.Identity);
 
+    /// <summary>Adds a part at a pose on the right (+x) and its mirror image on the left.</summary>
+    public MeshBuilder AddMirrored(MeshBuilder other, Matrix4x4 pose) =>
+        Add(other, pose).Add(other, pose * Matrix4x4.CreateScale(-1, 1, 1));
+
     /// <summary>The faces so far as a mesh; the builder can go on afterwards without touching it.</summary>
     public Mesh ToMesh(string name = "Mesh", bool dynamic = false)
     {

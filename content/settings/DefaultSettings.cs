@@ -25,6 +25,13 @@ public static class DefaultSettings
         Resources.Register(nameof(Auvex_ChangableWheels), static () => new Auvex_ChangableWheels { wheels = [] });
     }
 
+    public static void Unregister()
+    {
+        Resources.Unregister(nameof(Auvex_Settings));
+        Resources.Unregister(nameof(Auvex_GroundMaterials));
+        Resources.Unregister(nameof(Auvex_ChangableWheels));
+    }
+
     public static Auvex_Settings Build() =>
         new()
         {

@@ -109,8 +109,10 @@ sealed partial class Renderer : IDisposable
     {
         if (builtLevel < 0)
             return;
-        foreach (var shader in (Shader[])[lit.Shader, depth.Shader, sky.Shader, blob])
-            Raylib.UnloadShader(shader);
+        // Unloading a material frees its shader and its maps; the default texture stays.
+        foreach (var material in (RayMaterial[])[lit, depth, sky])
+            Raylib.UnloadMaterial(material);
+        Raylib.UnloadShader(blob);
         shadow?.Dispose();
         post?.Dispose();
         (shadow, post) = (null, null);

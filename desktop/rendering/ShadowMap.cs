@@ -10,7 +10,7 @@ sealed class ShadowMap : IDisposable
     public const int Slot = 14;
 
     /// <summary>Side of the square the map covers, in metres.</summary>
-    const float Reach = 80;
+    const float Reach = 64;
 
     /// <summary>How far the sun's camera stands back from the square's centre, in metres.</summary>
     const float SunDistance = 120;

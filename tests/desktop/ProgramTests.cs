@@ -12,7 +12,7 @@ public sealed class ProgramTests : IDisposable
     static ProcessStartInfo Program(string dataFolder)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "durnak.dll"));
+        start.ArgumentList.Add(Programs.Game);
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(dataFolder);
         return start;

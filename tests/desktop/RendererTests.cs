@@ -54,12 +54,37 @@ public sealed class RendererTests : GameTest
         }
     }
 
+    [Fact]
+    public void TheQualityLevelChangesWhileRunning()
+    {
+        Scenes.LoadNow("Test", TestScene.Build);
+        using var host = new Host { FixedFrameSeconds = 1 / 60f };
+        foreach (int level in (ReadOnlySpan<int>)[2, 0, 1, 2, 0])
+        {
+            Quality.Level = level;
+            host.RunFrame();
+        }
+        host.RequestShot(ShotPath("switched"));
+        host.RunFrame();
+        var image = Raylib.LoadImage(ShotPath("switched"));
+        try
+        {
+            Assert.True(Distinct(image) > 200);
+            Assert.Equal((0, 0), (Log.Warnings, Log.Errors));
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
     public void ASteadyFrameAllocatesNothing(int level)
     {
         Scenes.LoadNow("Test", TestScene.Build);
+        new SceneObject("Hud").AddComponent<Hud>();
         Quality.Level = level;
         using var host = new Host { FixedFrameSeconds = 1 / 60f };
         for (int i = 0; i < 5; i++)

@@ -46,8 +46,11 @@ static class TestScene
         foreach (var (x, z, yaw) in (ReadOnlySpan<(float, float, float)>)[(-4, 4, 20), (5, 6, -35), (3, -1, 10)])
             Place("Crate", crate, new Vector3(x, 0, z), yaw).AddComponent<BlobShadow>().Size = new Vector2(2.4f, 2.4f);
 
-        var car = Place("Car", Car(new Color(235, 45, 50)), new Vector3(-.5f, 0, -3), 25);
-        car.AddComponent<BlobShadow>();
+        foreach (
+            var (paint, x, z, yaw) in (ReadOnlySpan<(Color, float, float, float)>)
+                [(new(235, 45, 50), -.5f, -3, 25), (new(40, 130, 250), 6.5f, 2, -70), (new(50, 205, 110), -7, 7, 140)]
+        )
+            Place("Car", Car(paint), new Vector3(x, 0, z), yaw).AddComponent<BlobShadow>();
         foreach (float x in (ReadOnlySpan<float>)[-14, 14])
         {
             var post = new MeshBuilder()
@@ -92,21 +95,15 @@ static class TestScene
             Surface.Glass
         );
         car.Box(new Vector3(0, 1.28f, -1.98f), new Vector3(.95f, .025f, .19f), Surface.Trim);
-        foreach (float side in (ReadOnlySpan<float>)[-1, 1])
-        {
-            car.Lamp(new Vector3(side * .5f, .62f, 2.12f), new Vector3(.17f, .06f, .09f), Surface.Headlamp);
-            car.Lamp(new Vector3(side * .48f, .76f, -2.15f), new Vector3(.22f, .05f, .03f), Surface.Taillamp);
-            foreach (float z in (ReadOnlySpan<float>)[-1.32f, 1.32f])
-            {
-                car.Arch(new Vector3(side * .9f, .42f, z), .46f, .26f, .08f, Surface.Paint(paint), Surface.Trim);
-                var wheel = new MeshBuilder().Wheel(.42f, .3f, .26f, Surface.Rubber, Surface.Chrome);
-                car.Add(
-                    wheel,
-                    Matrix4x4.CreateRotationY(side > 0 ? 0 : MathF.PI)
-                        * Matrix4x4.CreateTranslation(side * .88f, .42f, z)
-                );
-            }
-        }
+        var side = new MeshBuilder(.3f)
+            .Lamp(new Vector3(.5f, .62f, 2.12f), new Vector3(.17f, .06f, .09f), Surface.Headlamp)
+            .Lamp(new Vector3(.48f, .76f, -2.15f), new Vector3(.22f, .05f, .03f), Surface.Taillamp)
+            .Box(new Vector3(.3f, 1.1f, -1.95f), new Vector3(.03f, .17f, .08f), Surface.Trim);
+        var wheel = new MeshBuilder().Wheel(.42f, .3f, .26f, Surface.Rubber, Surface.Chrome);
+        foreach (float z in (ReadOnlySpan<float>)[-1.32f, 1.32f])
+            side.Arch(new Vector3(.9f, .42f, z), .46f, .26f, .08f, Surface.Paint(paint), Surface.Trim)
+                .Add(wheel, Matrix4x4.CreateTranslation(.88f, .42f, z));
+        car.AddMirrored(side, Matrix4x4.Identity);
         return car.ToMesh("Car");
     }
 

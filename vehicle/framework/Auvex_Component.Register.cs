@@ -1,3 +1,4 @@
+using Durnak.Vehicle.Camera;
 using Durnak.Platform;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Input;
@@ -70,6 +71,10 @@ public abstract partial class Auvex_Component
             case Auvex_Nos nos:
                 if (AddonsOf(car) is { } forNos)
                     forNos.Nos = nos;
+                break;
+            case Auvex_Exterior_Cameras cameras:
+                if (AddonsOf(car) is { } forCameras)
+                    forCameras.ExteriorCameras = cameras;
                 break;
             case Auvex_FuelTank fuelTank:
                 if (AddonsOf(car) is { } forFuelTank)

@@ -15,7 +15,8 @@ public partial class Auvex_WheelCollider
 
     /// <summary>
     /// Picks the ground row under the tyre: the row of the hit collider's material, or on a terrain the row that
-    /// its splat layer under the wheel maps to. Ground that no row names keeps the row of the previous step.
+    /// its splat layer under the wheel maps to. Once terrains are known, ground that no row names keeps the row of
+    /// the step before; until then, and in the air, the tyre is on the first row.
     /// </summary>
     void GroundMaterial(WheelCollider wheel)
     {
@@ -34,7 +35,7 @@ public partial class Auvex_WheelCollider
         var material = hitCollider.Material;
         for (int i = 0; i < frictions.Length; i++)
         {
-            if (frictions[i].groundMaterial == material)
+            if (frictions[i]?.groundMaterial == material)
             {
                 groundIndex = i;
                 return;
@@ -50,9 +51,9 @@ public partial class Auvex_WheelCollider
         }
         for (int j = 0; j < terrains.Length; j++)
         {
-            if (terrains[j].groundMaterial == material)
+            if (terrains[j] is { } row && row.groundMaterial == material)
             {
-                TerrainGroundIndex(registry, terrains[j], material);
+                TerrainGroundIndex(registry, row, material);
                 return;
             }
         }
@@ -71,8 +72,8 @@ public partial class Auvex_WheelCollider
         if (layer < 0)
             return;
         groundIndex = layer;
-        if (row.splatmapIndexes is { } indexes && layer < indexes.Length)
-            groundIndex = indexes[layer].index;
+        if (row.splatmapIndexes is { } indexes && layer < indexes.Length && indexes[layer] is { } mapped)
+            groundIndex = mapped.index;
     }
 
     static Auvex_SceneManager.Terrains? TerrainOf(Auvex_SceneManager registry, PhysicsMaterial material)

@@ -18,7 +18,7 @@ public partial class Auvex_WheelCollider
     /// <summary>Sideways shift of the model, m, along the wheel's right (left wheels) or left (right wheels).</summary>
     public float offset;
 
-    /// <summary>Spin angle of the model, degrees.</summary>
+    /// <summary>Spin angle of the model, degrees, within a turn either way.</summary>
     public float wheelRotation;
 
     /// <summary>
@@ -46,7 +46,8 @@ public partial class Auvex_WheelCollider
         if (!working)
             return;
         wheel.GetWorldPose(out var position, out _);
-        wheelRotation = Mathx.Repeat(wheelRotation + WheelRPM * RpmToDegreesPerSecond * Time.Delta, 360);
+        // Kept within a turn (with its sign) so that the angle keeps its precision over a long drive.
+        wheelRotation = (wheelRotation + WheelRPM * RpmToDegreesPerSecond * Time.Delta) % 360;
         var basis = Transform.Rotation;
         var rotation = basis * Rotations.Euler(wheelRotation, wheel.SteerAngle, 0);
         float side = IsLeft ? -1 : 1;

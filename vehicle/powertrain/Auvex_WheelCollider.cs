@@ -76,6 +76,7 @@ public partial class Auvex_WheelCollider : Auvex_Component
     /// <summary>Brake torque requested for this step, N·m.</summary>
     public float brakeTorque;
 
+    /// <summary>Steering input, −1..1; cleared on reload.</summary>
     public float steerInput;
 
     /// <summary>Handbrake amount of this step, 0..n (one per full call).</summary>

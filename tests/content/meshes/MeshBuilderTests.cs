@@ -9,7 +9,8 @@ public sealed class MeshBuilderTests
 {
     static readonly Surface Red = Surface.Paint(new Color(200, 30, 30));
 
-    public static TheoryData<string> ClosedShapes => ["box", "cylinder", "body", "mirrored body", "wheel", "split box"];
+    public static TheoryData<string> ClosedShapes =>
+        ["box", "cylinder", "body", "mirrored body", "mirrored pair", "wheel", "split box"];
 
     static MeshBuilder Build(string shape) =>
         shape switch
@@ -18,6 +19,7 @@ public sealed class MeshBuilderTests
             "cylinder" => new MeshBuilder().Cylinder(new Vector3(0, 0, 0), new Vector3(1, 2, -1), .4f, 12, Red),
             "body" => Body(),
             "mirrored body" => new MeshBuilder().Add(Body(), Matrix4x4.CreateScale(-1, 1, 1)),
+            "mirrored pair" => new MeshBuilder().AddMirrored(Body(), Matrix4x4.CreateTranslation(3, 0, 0)),
             "wheel" => new MeshBuilder().Wheel(.4f, .3f, .25f, Surface.Rubber, Surface.Chrome),
             "split box" => new MeshBuilder(.3f).Box(Vector3.Zero, new Vector3(1, .5f, 2), Red),
             _ => throw new ArgumentException(shape),

@@ -66,7 +66,9 @@ public sealed class BehaviorTests : FrameworkTest
         Step();
 
         float SidewaysExtremum(string axle) =>
-            car.AxleManager!.Axles.First(a => a.Name == axle).leftWheelCollider!.WheelCollider!.SidewaysFriction.ExtremumValue;
+            car.AxleManager!.Axles.First(a =>
+                a.Name == axle
+            ).leftWheelCollider!.WheelCollider!.SidewaysFriction.ExtremumValue;
         Assert.Equal(drift.sidewaysExtremumValue_F, SidewaysExtremum("Front"));
         Assert.Equal(drift.sidewaysExtremumValue_R, SidewaysExtremum("Rear"));
         Assert.Equal(drift.sidewaysExtremumValue_R, SidewaysExtremum("Middle"));
@@ -109,13 +111,13 @@ public sealed class BehaviorTests : FrameworkTest
         settings.behaviorSelectedIndex = selected;
         foreach (var preset in settings.behaviorTypes!)
             preset.angularDrag = preset.behaviorName.Length;
-        fixture.Template.GetComponent<Durnak.Platform.Physics.Rigidbody>()!.AngularDrag = -1;
+        fixture.Template.GetComponent<Durnak.Platform.Physics.Rigidbody>()!.AngularDrag = 0.77f;
 
         var spawned = fixture.Spawn();
         Step();
 
         Assert.Equal(applied, spawned.GetVehicleBehaviorType()?.behaviorName);
-        Assert.Equal(applied?.Length ?? -1, spawned.Rigid!.AngularDrag);
+        Assert.Equal(applied?.Length ?? 0.77f, spawned.Rigid!.AngularDrag);
     }
 
     [Fact]

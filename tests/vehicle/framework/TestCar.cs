@@ -59,7 +59,10 @@ public sealed class TestCar
         var wheel = new SceneObject(name, axle.Transform);
         wheel.Transform.LocalPosition = at;
         wheel.AddComponent<WheelCollider>().Radius = 0.35f;
-        return wheel.AddComponent<Auvex_WheelCollider>();
+        var kit = wheel.AddComponent<Auvex_WheelCollider>();
+        kit.wheelModel = new SceneObject(name + "Model", axle.Transform).Transform;
+        kit.wheelModel.LocalPosition = at;
+        return kit;
     }
 
     /// <summary>Copies the template into the scene; the copy's creation and enable moments have run.</summary>
