@@ -74,6 +74,8 @@ public sealed partial class PhysicsWorld
             return false;
         if (a.AttachedRigidbody is { DetectCollisions: false } || b.AttachedRigidbody is { DetectCollisions: false })
             return false;
+        if (a.Host is { } hostA && b.Host is { } hostB && Joined(hostA, hostB))
+            return false;
         return ignoredPairs.Count == 0 || !ignoredPairs.Contains(PairKey(a, b));
     }
 

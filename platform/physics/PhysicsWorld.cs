@@ -84,6 +84,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         foreach (var body in statics)
             CarryStatic(body, dt);
+        KeepJoints();
     }
 
     /// <summary>Wheels, solver, triggers and contacts of one step.</summary>
@@ -114,6 +115,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         Native.Step(dt, false);
+        CheckJoints(dt);
 
         foreach (var body in moving)
         {
