@@ -11,7 +11,15 @@ namespace Durnak.Platform.Physics;
 /// </summary>
 public sealed class ConfigurableJoint : Joint
 {
-    readonly JointMotion[] motions = [JointMotion.Free, JointMotion.Free, JointMotion.Free, JointMotion.Free, JointMotion.Free, JointMotion.Free];
+    readonly JointMotion[] motions =
+    [
+        JointMotion.Free,
+        JointMotion.Free,
+        JointMotion.Free,
+        JointMotion.Free,
+        JointMotion.Free,
+        JointMotion.Free,
+    ];
     SoftJointLimit linearLimit;
     SoftJointLimit lowAngularXLimit,
         highAngularXLimit,
@@ -25,32 +33,112 @@ public sealed class ConfigurableJoint : Joint
     Constraint?[]? locked,
         limited;
 
-    public JointMotion XMotion { get => motions[0]; set => SetMotion(0, value); }
-    public JointMotion YMotion { get => motions[1]; set => SetMotion(1, value); }
-    public JointMotion ZMotion { get => motions[2]; set => SetMotion(2, value); }
-    public JointMotion AngularXMotion { get => motions[3]; set => SetMotion(3, value); }
-    public JointMotion AngularYMotion { get => motions[4]; set => SetMotion(4, value); }
-    public JointMotion AngularZMotion { get => motions[5]; set => SetMotion(5, value); }
+    public JointMotion XMotion
+    {
+        get => motions[0];
+        set => SetMotion(0, value);
+    }
+    public JointMotion YMotion
+    {
+        get => motions[1];
+        set => SetMotion(1, value);
+    }
+    public JointMotion ZMotion
+    {
+        get => motions[2];
+        set => SetMotion(2, value);
+    }
+    public JointMotion AngularXMotion
+    {
+        get => motions[3];
+        set => SetMotion(3, value);
+    }
+    public JointMotion AngularYMotion
+    {
+        get => motions[4];
+        set => SetMotion(4, value);
+    }
+    public JointMotion AngularZMotion
+    {
+        get => motions[5];
+        set => SetMotion(5, value);
+    }
 
     /// <summary>How far each limited linear axis may move either way, metres.</summary>
-    public SoftJointLimit LinearLimit { get => linearLimit; set { linearLimit = value; Remake(); } }
+    public SoftJointLimit LinearLimit
+    {
+        get => linearLimit;
+        set
+        {
+            linearLimit = value;
+            Remake();
+        }
+    }
 
     /// <summary>Degrees; the low end of the main axis's angle.</summary>
-    public SoftJointLimit LowAngularXLimit { get => lowAngularXLimit; set { lowAngularXLimit = value; Remake(); } }
+    public SoftJointLimit LowAngularXLimit
+    {
+        get => lowAngularXLimit;
+        set
+        {
+            lowAngularXLimit = value;
+            Remake();
+        }
+    }
 
     /// <summary>Degrees; the high end of the main axis's angle.</summary>
-    public SoftJointLimit HighAngularXLimit { get => highAngularXLimit; set { highAngularXLimit = value; Remake(); } }
+    public SoftJointLimit HighAngularXLimit
+    {
+        get => highAngularXLimit;
+        set
+        {
+            highAngularXLimit = value;
+            Remake();
+        }
+    }
 
     /// <summary>Degrees either way about the secondary axis.</summary>
-    public SoftJointLimit AngularYLimit { get => angularYLimit; set { angularYLimit = value; Remake(); } }
+    public SoftJointLimit AngularYLimit
+    {
+        get => angularYLimit;
+        set
+        {
+            angularYLimit = value;
+            Remake();
+        }
+    }
 
     /// <summary>Degrees either way about the third axis.</summary>
-    public SoftJointLimit AngularZLimit { get => angularZLimit; set { angularZLimit = value; Remake(); } }
+    public SoftJointLimit AngularZLimit
+    {
+        get => angularZLimit;
+        set
+        {
+            angularZLimit = value;
+            Remake();
+        }
+    }
 
-    public Vector3 SecondaryAxis { get => secondaryAxis; set { secondaryAxis = value; Remake(); } }
+    public Vector3 SecondaryAxis
+    {
+        get => secondaryAxis;
+        set
+        {
+            secondaryAxis = value;
+            Remake();
+        }
+    }
 
     /// <summary>Read the axes in world space instead of this object's space.</summary>
-    public bool ConfigureInWorldSpace { get => configureInWorldSpace; set { configureInWorldSpace = value; Remake(); } }
+    public bool ConfigureInWorldSpace
+    {
+        get => configureInWorldSpace;
+        set
+        {
+            configureInWorldSpace = value;
+            Remake();
+        }
+    }
 
     void SetMotion(int axis, JointMotion motion)
     {
@@ -99,7 +187,8 @@ public sealed class ConfigurableJoint : Joint
         }
     }
 
-    static AngularLimit Angles(float low, float high) => AngularLimit.FromDegree(Math.Min(low, high), Math.Max(low, high));
+    static AngularLimit Angles(float low, float high) =>
+        AngularLimit.FromDegree(Math.Min(low, high), Math.Max(low, high));
 
     private protected override void Switch()
     {
@@ -119,7 +208,8 @@ public sealed class ConfigurableJoint : Joint
         float sum = 0;
         for (int i = 0; i < 3; i++)
         {
-            float held = motions[i] == JointMotion.Locked ? ((PointOnPlane)locked[i]!).Impulse
+            float held =
+                motions[i] == JointMotion.Locked ? ((PointOnPlane)locked[i]!).Impulse
                 : motions[i] == JointMotion.Limited ? ((PointOnPlane)limited[i]!).Impulse
                 : 0;
             sum += held * held;

@@ -17,13 +17,45 @@ public sealed class HingeJoint : Joint
     [Scene.NotCopied]
     Jitter2.Dynamics.Constraints.HingeJoint? hinge;
 
-    public bool UseLimits { get => useLimits; set { useLimits = value; Remake(); } }
+    public bool UseLimits
+    {
+        get => useLimits;
+        set
+        {
+            useLimits = value;
+            Remake();
+        }
+    }
 
-    public JointLimits Limits { get => limits; set { limits = value; Remake(); } }
+    public JointLimits Limits
+    {
+        get => limits;
+        set
+        {
+            limits = value;
+            Remake();
+        }
+    }
 
-    public bool UseMotor { get => useMotor; set { useMotor = value; Switch(); } }
+    public bool UseMotor
+    {
+        get => useMotor;
+        set
+        {
+            useMotor = value;
+            Switch();
+        }
+    }
 
-    public JointMotor Motor { get => motor; set { motor = value; Switch(); } }
+    public JointMotor Motor
+    {
+        get => motor;
+        set
+        {
+            motor = value;
+            Switch();
+        }
+    }
 
     /// <summary>Degrees turned from where the joint was made.</summary>
     public float Angle => hinge == null ? 0 : (float)hinge.HingeAngle.Angle.Degree;
@@ -38,7 +70,9 @@ public sealed class HingeJoint : Joint
     )
     {
         var (axis, _, _) = Frame(Vector3.UnitY, false);
-        var range = useLimits ? AngularLimit.FromDegree(Math.Min(limits.Min, limits.Max), Math.Max(limits.Min, limits.Max)) : AngularLimit.Full;
+        var range = useLimits
+            ? AngularLimit.FromDegree(Math.Min(limits.Min, limits.Max), Math.Max(limits.Min, limits.Max))
+            : AngularLimit.Full;
         hinge = new Jitter2.Dynamics.Constraints.HingeJoint(solver, own, other, anchor, axis, range, JointDrive.Motor);
         foreach (var constraint in hinge.Constraints)
             into.Add(constraint);

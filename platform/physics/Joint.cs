@@ -143,7 +143,8 @@ public abstract class Joint : Component
         Vector3 anchorWorld = Transform.TransformPoint(anchor);
         if (autoConfigureConnectedAnchor)
             connectedAnchor = other != null ? ConnectedBody!.Transform.InverseTransformPoint(anchorWorld) : anchorWorld;
-        Vector3 connectedWorld = other != null ? ConnectedBody!.Transform.TransformPoint(connectedAnchor) : connectedAnchor;
+        Vector3 connectedWorld =
+            other != null ? ConnectedBody!.Transform.TransformPoint(connectedAnchor) : connectedAnchor;
         madeOwn = own.Native;
         madeOther = other?.Native ?? world.Native.NullBody;
         Make(world.Native, madeOwn, madeOther, anchorWorld, connectedWorld, made ??= []);
