@@ -37,6 +37,9 @@ internal sealed class Body
     /// <summary>The transform shows a blend between steps, not the solver pose.</summary>
     public bool ShowsBlend;
 
+    /// <summary>Something other than the world moved the transform since the last step.</summary>
+    public bool MovedByOthers;
+
     /// <summary>A kinematic body moved this step by <see cref="Rigidbody.MovePosition"/>.</summary>
     public bool Driven;
 

@@ -64,24 +64,28 @@ public sealed partial class PhysicsWorld : IDisposable
         if (disposed)
             return;
         float dt = Time.FixedDelta;
+        // Moves by others are found before the world writes anything: a parent's write would look like one.
+        foreach (var body in moving)
+            body.MovedByOthers = body.TransformMoved;
         foreach (var body in moving)
         {
             var rigidbody = body.Owner!;
             if (rigidbody.IsKinematic)
             {
                 // Followed by velocity, so that it pushes what it meets.
-                if (body.TransformMoved && !rigidbody.HasPendingMove)
+                if (body.MovedByOthers && !rigidbody.HasPendingMove)
                     rigidbody.DriveKinematic(dt, body.Transform.Position, body.Transform.Rotation);
                 else if (!rigidbody.HasPendingMove)
                     body.Native.Velocity = body.Native.AngularVelocity = default;
-                body.Seen();
             }
-            else if (body.TransformMoved)
+            else if (body.MovedByOthers)
                 body.Teleport();
             else if (body.ShowsBlend)
                 body.WritePose();
             body.ShowsBlend = false;
         }
+        foreach (var body in moving)
+            body.Seen();
         foreach (var body in statics)
             CarryStatic(body, dt);
         KeepJoints();
@@ -120,18 +124,17 @@ public sealed partial class PhysicsWorld : IDisposable
         foreach (var body in moving)
         {
             var rigidbody = body.Owner!;
-            if (!rigidbody.IsKinematic || body.Driven)
-            {
-                if (body.Native.IsActive || body.Driven)
-                    body.WritePose();
-                else
-                    body.Seen();
-            }
-            body.Driven = false;
+            // A resting body's pose is unchanged, unless a parent that moved carried it along.
+            if ((!rigidbody.IsKinematic && (body.Native.IsActive || body.Depth > 0)) || body.Driven)
+                body.WritePose();
         }
         foreach (var body in moving)
-            if (body.Native.IsActive)
+        {
+            // A kinematic body follows its transform: if a parent carried it, the next step takes it there.
+            if (!body.Owner!.IsKinematic || body.Driven)
                 body.Seen();
+            body.Driven = false;
+        }
         ReportTriggers();
         ReportContacts();
     }
@@ -141,15 +144,26 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (disposed)
             return;
+        bool blending = false;
         foreach (var body in moving)
         {
-            if (!body.Owner!.Interpolate || body.Owner.IsKinematic || !body.Native.IsActive)
+            var rigidbody = body.Owner!;
+            if (rigidbody.IsKinematic || !body.Native.IsActive)
                 continue;
-            body.WritePose(fraction);
-            body.ShowsBlend = true;
+            if (rigidbody.Interpolate)
+            {
+                body.WritePose(fraction);
+                body.ShowsBlend = blending = true;
+            }
+            else if (blending && body.Depth > 0)
+            {
+                // A parent shown between steps carried this body along; put it back where it is.
+                body.WritePose();
+                body.ShowsBlend = true;
+            }
         }
-        foreach (var body in moving)
-            if (body.ShowsBlend)
+        if (blending)
+            foreach (var body in moving)
                 body.Seen();
     }
 
