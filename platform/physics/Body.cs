@@ -46,6 +46,9 @@ internal sealed class Body
     /// <summary>A static body being carried along by its transform.</summary>
     public bool Carrying;
 
+    /// <summary>The transform's scale when the shapes were made; a static collider is remade when it changes.</summary>
+    public Vector3 BuiltScale;
+
     /// <summary>Velocities before the solver ran, for the contacts it reports.</summary>
     public JVector VelocityBefore,
         AngularVelocityBefore;
@@ -73,12 +76,16 @@ internal sealed class Body
 
     public Quaternion Rotation => Native.Orientation.ToNumerics();
 
+    /// <summary>The centre of mass that the solver body is placed at now.</summary>
+    Vector3 placedCenter;
+
     /// <summary>Moves the solver body to wherever the transform is, as a teleport.</summary>
     public void PlaceAtTransform()
     {
         var rotation = Transform.Rotation;
         Native.Orientation = rotation.ToJitter();
         Native.Position = Transform.Position + Vector3.Transform(CenterOfMass, rotation);
+        placedCenter = CenterOfMass;
         Seen();
     }
 
@@ -144,6 +151,7 @@ internal sealed class Body
         toFrame *= Matrix4x4.CreateTranslation(-CenterOfMass);
 
         scratch.Clear();
+        BuiltScale = Transform.LossyScale;
         foreach (var collider in Colliders)
         {
             if (!collider.CanBuild())
@@ -168,7 +176,15 @@ internal sealed class Body
         if (scratch.Count > 0)
             Native.AddShapes(scratch, MassInertiaUpdateMode.Preserve);
         scratch.Clear();
-        Native.Position = Transform.Position + Vector3.Transform(CenterOfMass, rotation);
+
+        // A moving body keeps its pose (its transform may be showing a blend); only a new centre moves it.
+        if (IsStatic)
+            PlaceAtTransform();
+        else if (placedCenter != CenterOfMass)
+        {
+            Native.Position = (Vector3)Native.Position + Vector3.Transform(CenterOfMass - placedCenter, Rotation);
+            placedCenter = CenterOfMass;
+        }
         Owner?.ShapesChanged();
         RefreshSurface();
     }

@@ -9,12 +9,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Bit b of entry a: layers a and b pass through each other. Layers are project settings, shared by every scene.</summary>
     static readonly uint[] ignoredLayers = new uint[LayerMask.Count];
 
-    static PhysicsWorld() =>
-        Runtime.OnReset(static () =>
-        {
-            Array.Clear(ignoredLayers);
-            LayerMask.Reset();
-        });
+    static PhysicsWorld() => Runtime.OnReset(static () => Array.Clear(ignoredLayers));
 
     /// <summary>Pairs of colliders told to pass through each other, by their ids.</summary>
     readonly HashSet<long> ignoredPairs = [];

@@ -180,6 +180,8 @@ public sealed partial class PhysicsWorld : IDisposable
 
     void CarryStatic(Body body, float dt)
     {
+        if (body.Transform.LossyScale != body.BuiltScale)
+            body.Rebuild();
         if (!body.TransformMoved)
         {
             if (body.Carrying)
