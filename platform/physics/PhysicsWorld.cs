@@ -239,10 +239,13 @@ public sealed partial class PhysicsWorld : IDisposable
         moving.Remove(body);
         body.Remove();
         rigidbody.Body = null;
+        // When the whole object goes, its colliders go with it: no use making them static first.
+        bool going = !rigidbody.Object.ActiveInHierarchy || rigidbody.Object.IsDestroyed;
         foreach (var collider in body.Colliders.ToArray())
         {
             collider.Host = null;
-            Attach(collider);
+            if (!going)
+                Attach(collider);
         }
     }
 

@@ -76,11 +76,13 @@ public sealed class BodyTests : PhysicsTest
         box.AddForce(new Vector3(0, float.PositiveInfinity, 0));
         box.Position = new Vector3(float.NaN);
         box.Mass = float.NaN;
-        Assert.Equal(4, Log.Errors);
+        box.GetComponent<BoxCollider>()!.Size = new Vector3(1, float.NaN, 1);
+        Assert.Equal(5, Log.Errors);
         Steps(2);
         Assert.Equal(1, box.Velocity.X, 1e-3f);
         Assert.True(VectorChecks.IsFinite(box.Transform.Position));
         Assert.Equal(1, box.Mass);
+        Assert.Equal(Vector3.One, box.GetComponent<BoxCollider>()!.Size);
     }
 
     [Fact]
