@@ -15,11 +15,18 @@ public sealed class Camera : Component
 
     public float Depth;
 
+    /// <summary>Parallel projection, <see cref="OrthographicSize"/> metres from the centre to the top edge.</summary>
+    public bool Orthographic;
+
+    public float OrthographicSize = 5;
+
     public Matrix4x4 View =>
         Matrix4x4.CreateLookAtLeftHanded(Transform.Position, Transform.Position + Transform.Forward, Transform.Up);
 
     public Matrix4x4 Projection(float aspect) =>
-        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * MathF.PI / 180, aspect, Near, Far);
+        Orthographic
+            ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * aspect, 2 * OrthographicSize, Near, Far)
+            : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * MathF.PI / 180, aspect, Near, Far);
 
     /// <summary>The camera that draws the main view now, or null.</summary>
     public static Camera? Main

@@ -12,6 +12,13 @@ public static class Resources
         made.Remove(path);
     }
 
+    /// <summary>Forgets how to make the asset at a path, so that a test's assets don't outlive it.</summary>
+    public static void Unregister(string path)
+    {
+        makers.Remove(path);
+        made.Remove(path);
+    }
+
     public static bool Has(string path) => makers.ContainsKey(path);
 
     public static IEnumerable<string> Paths => makers.Keys;

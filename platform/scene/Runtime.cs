@@ -54,6 +54,7 @@ public static partial class Runtime
         if (!float.IsFinite(seconds) || seconds < 0)
             seconds = 0;
         Time.BeginFrame(Math.Min(seconds, Time.MaximumDelta));
+        Input.InputSystem.Update(Time.UnscaledDelta);
         BeforeFrame?.Invoke();
         RunStarts();
         accumulator += Time.Delta;
@@ -174,6 +175,7 @@ public static partial class Runtime
         Maths.Rng.Reset();
         Storage.Preferences.Reset();
         Rendering.Quality.Reset();
+        Input.InputSystem.Reset();
         Log.Reset();
         Action[] clears;
         lock (resetters)

@@ -154,6 +154,9 @@ public static class Scenes
             SetScene(child.Object, scene);
     }
 
+    /// <summary>The roots kept across scene loads, for walks that must not allocate.</summary>
+    public static IReadOnlyList<SceneObject> PersistentRoots => persistent.roots;
+
     public static IEnumerable<SceneObject> AllRoots()
     {
         for (int i = 0; i < persistent.roots.Count; i++)

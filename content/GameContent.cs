@@ -1,0 +1,45 @@
+using Durnak.Content.Cars;
+using Durnak.Content.Scenes;
+using Durnak.Content.Settings;
+using Durnak.Platform.Physics;
+using Durnak.Platform.Scene;
+using Durnak.Vehicle.Input;
+
+namespace Durnak.Content;
+
+/// <summary>Registers everything the game is made of: layers, settings, controls, car templates and the scenes in build order.</summary>
+public static class GameContent
+{
+    /// <summary>Layers that the kit's settings name, at fixed indexes.</summary>
+    static readonly (int Index, string Name)[] layers =
+    [
+        (8, "Auvex_Vehicle"),
+        (9, "Auvex_WheelCollider"),
+        (10, "Auvex_DetachablePart"),
+        (11, "Auvex_Prop"),
+        (12, "Auvex_Obstacle"),
+    ];
+
+    /// <summary>Safe to call again, as tests do after each reset.</summary>
+    public static void Register()
+    {
+        foreach (var (index, name) in layers)
+            LayerMask.Names[index] = name;
+        DefaultSettings.Register();
+        Resources.Register(
+            Auvex_InputActions.RESOURCE_NAME,
+            static () => new Auvex_InputActions { inputActions = Auvex_DefaultInputActions.Build() }
+        );
+        for (int i = 0; i < Designs.All.Length; i++)
+        {
+            var design = Designs.All[i];
+            Resources.Register(CarPath(i + 1), () => CarTemplate.Build(design));
+        }
+        Platform.Scene.Scenes.Register("Blank", Blank.Build);
+    }
+
+    /// <summary>The resource path of a car template by its number, from 1.</summary>
+    public static string CarPath(int number) => "Cars/Car" + number;
+
+    public static int CarCount => Designs.All.Length;
+}

@@ -1,0 +1,164 @@
+using Durnak.Platform.Maths;
+using Durnak.Platform.Physics;
+using Durnak.Platform.Scene;
+using Durnak.Vehicle.Framework;
+using Durnak.Vehicle.Powertrain;
+using static Durnak.Vehicle.Framework.Auvex_Settings;
+
+namespace Durnak.Content.Settings;
+
+/// <summary>
+/// The kit's stored settings: three handling presets (arcade, simulation, drift) and the grounds that
+/// the arenas are built of. Floors use these materials so that the wheels find their rows.
+/// </summary>
+public static class DefaultSettings
+{
+    public static readonly PhysicsMaterial Asphalt = new("Asphalt") { StaticFriction = 0.9f, DynamicFriction = 0.8f };
+    public static readonly PhysicsMaterial Grass = new("Grass") { StaticFriction = 0.6f, DynamicFriction = 0.5f };
+    public static readonly PhysicsMaterial Sand = new("Sand") { StaticFriction = 0.5f, DynamicFriction = 0.4f };
+
+    /// <summary>Makes the three assets loadable by their class names.</summary>
+    public static void Register()
+    {
+        Resources.Register(nameof(Auvex_Settings), Build);
+        Resources.Register(nameof(Auvex_GroundMaterials), BuildGroundMaterials);
+        Resources.Register(nameof(Auvex_ChangableWheels), static () => new Auvex_ChangableWheels { wheels = [] });
+    }
+
+    public static void Unregister()
+    {
+        Resources.Unregister(nameof(Auvex_Settings));
+        Resources.Unregister(nameof(Auvex_GroundMaterials));
+        Resources.Unregister(nameof(Auvex_ChangableWheels));
+    }
+
+    public static Auvex_Settings Build() =>
+        new()
+        {
+            behaviorSelectedIndex = 0,
+            overrideBehavior = true,
+            behaviorTypes = [Arcade(), Simulation(), Drift()],
+        };
+
+    /// <summary>Forgiving: every aid on and strong, stiff anti-roll, quick steering that narrows with speed.</summary>
+    public static BehaviorType Arcade() =>
+        new()
+        {
+            behaviorName = "Arcade",
+            angularDragHelper = true,
+            steeringCurve = new Curve(
+                new CurveKey(0, 42),
+                new CurveKey(50, 24),
+                new CurveKey(100, 13),
+                new CurveKey(150, 8),
+                new CurveKey(200, 6)
+            ),
+            differentialType = Auvex_Differential.DifferentialType.Limited,
+            counterSteeringMinimum = 0.6f,
+            steeringSpeedMinimum = 0.8f,
+            steeringHelperStrengthMinimum = 0.3f,
+            tractionHelperStrengthMinimum = 0.3f,
+            angularDrag = 0.3f,
+            angularDragHelperMinimum = 0.2f,
+            antiRollMinimum = 2500,
+            gearShiftingDelayMinimum = 0.1f,
+            gearShiftingDelayMaximum = 0.25f,
+            forwardExtremumValue_F = 1.1f,
+            forwardExtremumValue_R = 1.05f,
+            sidewaysExtremumValue_F = 1.1f,
+            sidewaysExtremumValue_R = 1.2f,
+            sidewaysAsymptoteValue_R = 0.9f,
+        };
+
+    /// <summary>Only ABS helps; the driver catches slides and the car keeps its authored steering.</summary>
+    public static BehaviorType Simulation() =>
+        new()
+        {
+            behaviorName = "Simulation",
+            ESP = false,
+            TCS = false,
+            steeringHelper = false,
+            tractionHelper = false,
+            counterSteering = false,
+            limitSteering = false,
+            steeringCurve = new Curve(
+                new CurveKey(0, 38),
+                new CurveKey(50, 22),
+                new CurveKey(100, 12),
+                new CurveKey(150, 7),
+                new CurveKey(200, 5)
+            ),
+            differentialType = Auvex_Differential.DifferentialType.Limited,
+            steeringSpeedMinimum = 0.4f,
+            steeringSpeedMaximum = 0.8f,
+            steeringHelperStrengthMaximum = 0.1f,
+            tractionHelperStrengthMaximum = 0.1f,
+            angularDrag = 0.05f,
+            antiRollMinimum = 1000,
+            gearShiftingDelayMinimum = 0.25f,
+            gearShiftingDelayMaximum = 0.5f,
+        };
+
+    /// <summary>Drift mode on a locked rear: loose rear grip, a wide drift angle and strong counter-steer.</summary>
+    public static BehaviorType Drift() =>
+        new()
+        {
+            behaviorName = "Drift",
+            ESP = false,
+            TCS = false,
+            tractionHelper = false,
+            driftMode = true,
+            driftAngleLimiter = true,
+            driftAngleLimit = 45,
+            driftAngleCorrectionFactor = 2,
+            driftMomentumMaintenanceForce = 1200,
+            steeringCurve = new Curve(
+                new CurveKey(0, 45),
+                new CurveKey(50, 32),
+                new CurveKey(100, 22),
+                new CurveKey(150, 16),
+                new CurveKey(200, 12)
+            ),
+            differentialType = Auvex_Differential.DifferentialType.FullLocked,
+            counterSteeringMinimum = 0.8f,
+            steeringSpeedMinimum = 0.8f,
+            steeringHelperStrengthMaximum = 0.3f,
+            tractionHelperStrengthMaximum = 0.3f,
+            angularDrag = 0.05f,
+            antiRollMinimum = 1500,
+            forwardExtremumValue_R = 1.0f,
+            sidewaysExtremumSlip_R = 0.3f,
+            sidewaysExtremumValue_R = 0.85f,
+            sidewaysAsymptoteSlip_R = 0.6f,
+            sidewaysAsymptoteValue_R = 0.7f,
+        };
+
+    /// <summary>Rows in ground-index order: 0 asphalt (also the fallback), 1 grass, 2 sand.</summary>
+    public static Auvex_GroundMaterials BuildGroundMaterials() =>
+        new()
+        {
+            frictions =
+            [
+                new() { groundMaterial = Asphalt },
+                new()
+                {
+                    groundMaterial = Grass,
+                    forwardStiffness = 0.7f,
+                    sidewaysStiffness = 0.65f,
+                    slip = 0.2f,
+                    damp = 2,
+                    volume = 0.5f,
+                },
+                new()
+                {
+                    groundMaterial = Sand,
+                    forwardStiffness = 0.55f,
+                    sidewaysStiffness = 0.5f,
+                    slip = 0.15f,
+                    damp = 4,
+                    volume = 0.4f,
+                },
+            ],
+            terrainFrictions = [],
+        };
+}

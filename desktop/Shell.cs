@@ -1,0 +1,51 @@
+using Durnak.Desktop.Rendering;
+using Durnak.Platform;
+using Durnak.Platform.Rendering;
+using Durnak.Platform.Scene;
+using Durnak.Platform.Storage;
+
+namespace Durnak.Desktop;
+
+/// <summary>Starts the program from its options: log, preferences, window, first scene, then the loop.</summary>
+static class Shell
+{
+    public static int Run(LaunchOptions options)
+    {
+        Directory.CreateDirectory(options.DataFolder);
+        Logging.Start(options.DataFolder, options.Verbose);
+        try
+        {
+            Preferences.Open(options.DataFolder);
+            string device = GameWindow.Open(options.Verbose);
+            Quality.Level = options.Quality ?? (Gl.IsSoftware(device) ? 0 : Quality.Names.Length - 1);
+            Log.Info($"Quality {Quality.Names[Quality.Level]}.");
+            using (var host = new Host(options.Touch))
+            {
+                LoadFirstScene(options.Scene);
+                host.Run();
+            }
+            Preferences.Save();
+            GameWindow.Close();
+            return 0;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            Console.Error.WriteLine($"Durnak stopped: {e.Message}");
+            return 1;
+        }
+        finally
+        {
+            Logging.Stop();
+        }
+    }
+
+    /// <summary>With no scenes registered the window shows an empty sky.</summary>
+    static void LoadFirstScene(string? name)
+    {
+        if (name != null)
+            Scenes.LoadNow(name);
+        else if (Scenes.Count > 0)
+            Scenes.LoadNow(Scenes.NameOf(0));
+    }
+}

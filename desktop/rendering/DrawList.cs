@@ -1,0 +1,89 @@
+using System.Numerics;
+using Durnak.Platform.Rendering;
+using Durnak.Platform.Scene;
+
+namespace Durnak.Desktop.Rendering;
+
+/// <summary>What a frame draws, gathered in one walk over the active objects; the lists are reused.</summary>
+sealed class DrawList
+{
+    public readonly List<MeshRenderer> Renderers = [];
+    public readonly List<Light> Lights = [];
+    public readonly List<BlobShadow> Blobs = [];
+    public Camera? Camera;
+    public Atmosphere? Atmosphere;
+    public Light? Sun;
+
+    public void Gather()
+    {
+        Renderers.Clear();
+        Lights.Clear();
+        Blobs.Clear();
+        (Camera, Atmosphere, Sun) = (null, null, null);
+        var roots = Scenes.PersistentRoots;
+        for (int i = 0; i < roots.Count; i++)
+            Walk(roots[i]);
+        if (Scenes.ActiveOrNull is { } scene)
+            for (int i = 0; i < scene.Roots.Count; i++)
+                Walk(scene.Roots[i]);
+    }
+
+    void Walk(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy || o.IsDestroyed)
+            return;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.Enabled || c.IsDestroyed)
+                continue;
+            switch (c)
+            {
+                case MeshRenderer { Visible: true, Mesh: { VertexCount: > 0 } } renderer:
+                    Renderers.Add(renderer);
+                    break;
+                case Light { Type: LightType.Directional } light:
+                    if (light.Intensity > 0 && (Sun == null || light.Intensity > Sun.Intensity))
+                        Sun = light;
+                    break;
+                case Light { Intensity: > 0 } light:
+                    Lights.Add(light);
+                    break;
+                case Camera camera:
+                    if (Camera == null || camera.Depth > Camera.Depth)
+                        Camera = camera;
+                    break;
+                case BlobShadow blob:
+                    Blobs.Add(blob);
+                    break;
+                case Atmosphere atmosphere:
+                    Atmosphere ??= atmosphere;
+                    break;
+            }
+        }
+        var transform = o.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
+            Walk(transform.GetChild(i).Object);
+    }
+
+    /// <summary>Keeps the <paramref name="count"/> point and spot lights nearest to <paramref name="eye"/>, nearest first.</summary>
+    public int Nearest(Vector3 eye, Light[] into, int count)
+    {
+        int kept = 0;
+        foreach (var light in Lights)
+        {
+            float d = Vector3.DistanceSquared(light.Transform.Position, eye);
+            int at = kept;
+            while (at > 0 && Vector3.DistanceSquared(into[at - 1].Transform.Position, eye) > d)
+                at--;
+            if (at >= count)
+                continue;
+            for (int j = Math.Min(kept, count - 1); j > at; j--)
+                into[j] = into[j - 1];
+            into[at] = light;
+            kept = Math.Min(kept + 1, count);
+        }
+        return kept;
+    }
+}

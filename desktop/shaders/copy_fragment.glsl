@@ -1,0 +1,2 @@
+#include screen
+void main() { color = texture(texture0, fragTexCoord); }

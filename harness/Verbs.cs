@@ -1,0 +1,8 @@
+using System.CommandLine;
+
+namespace Durnak.Harness;
+
+static class Verbs
+{
+    public static IEnumerable<Command> All => [SaveSoak.Verb()];
+}

@@ -1,0 +1,125 @@
+namespace Durnak.Platform.Input;
+
+/// <summary>
+/// One binding of an action to a control path, or a composite that builds a value from the part bindings that
+/// follow it. Overrides replace the authored path, interactions or processors until they are removed; a null
+/// override leaves that part as authored. Changes are resolved when the action next reads.
+/// </summary>
+public sealed class InputBinding
+{
+    /// <summary>Composite paths: "Axis" (parts "negative", "positive"), "Vector" ("up", "down", "left", "right"),
+    /// "Modifier" ("modifier", "button": the button counts only while the modifier is held, and claims its control
+    /// from other bindings meanwhile).</summary>
+    public const string AxisComposite = "Axis";
+    public const string VectorComposite = "Vector";
+    public const string ModifierComposite = "Modifier";
+
+    string? overridePath;
+    string? overrideInteractions;
+    string? overrideProcessors;
+
+    internal InputBinding(
+        InputAction action,
+        Guid id,
+        string path,
+        string name,
+        bool isComposite,
+        bool isPart,
+        string interactions,
+        string processors
+    )
+    {
+        Action = action;
+        Id = id;
+        Path = path;
+        Name = name;
+        IsComposite = isComposite;
+        IsPartOfComposite = isPart;
+        Interactions = interactions;
+        Processors = processors;
+    }
+
+    public InputAction Action { get; }
+
+    /// <summary>Stable across runs, so that stored overrides find their binding again.</summary>
+    public Guid Id { get; }
+
+    public string Path { get; }
+
+    /// <summary>The part's name inside a composite ("negative", "up", "button"...); empty otherwise.</summary>
+    public string Name { get; }
+
+    public bool IsComposite { get; }
+
+    public bool IsPartOfComposite { get; }
+
+    public string Interactions { get; }
+
+    public string Processors { get; }
+
+    public string? OverridePath
+    {
+        get => overridePath;
+        set => Change(ref overridePath, value);
+    }
+
+    public string? OverrideInteractions
+    {
+        get => overrideInteractions;
+        set => Change(ref overrideInteractions, value);
+    }
+
+    public string? OverrideProcessors
+    {
+        get => overrideProcessors;
+        set => Change(ref overrideProcessors, value);
+    }
+
+    public bool HasOverrides =>
+        overridePath is not null || overrideInteractions is not null || overrideProcessors is not null;
+
+    public string EffectivePath => overridePath ?? Path;
+
+    public string EffectiveInteractions => overrideInteractions ?? Interactions;
+
+    public string EffectiveProcessors => overrideProcessors ?? Processors;
+
+    public void RemoveOverrides()
+    {
+        OverridePath = null;
+        OverrideInteractions = null;
+        OverrideProcessors = null;
+    }
+
+    // Resolved state, refreshed after a change.
+    bool resolved;
+    internal InputControl? control;
+    internal BindingModifiers modifiers;
+
+    /// <summary>Seconds this binding has been pressed without a break, for hold interactions.</summary>
+    internal float heldSeconds;
+
+    void Change(ref string? field, string? value)
+    {
+        if (field == value)
+            return;
+        field = value;
+        resolved = false;
+    }
+
+    internal void Resolve()
+    {
+        if (resolved)
+            return;
+        resolved = true;
+        heldSeconds = 0;
+        control = null;
+        if (!IsComposite && !ControlPaths.TryResolve(EffectivePath, out control) && EffectivePath.Length > 0)
+            Log.Warning("Input binding of " + Action + " names no control: \"" + EffectivePath + "\"");
+        modifiers = BindingModifiers.Parse(EffectiveProcessors, EffectiveInteractions, out var problem);
+        if (problem is not null)
+            Log.Warning("Input binding of " + Action + " has an " + problem);
+    }
+
+    public override string ToString() => Action + " " + (Name.Length > 0 ? Name + ": " : "") + EffectivePath;
+}

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Durnak.Desktop;
+using Xunit;
+
+namespace Durnak.Tests.Desktop;
+
+/// <summary>
+/// One real window for every window test; a virtual display is started when there is none.
+/// </summary>
+public sealed partial class WindowFixture : IDisposable
+{
+    Process? display;
+
+    public WindowFixture()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            StartDisplay();
+        GameWindow.Open(verbose: false);
+    }
+
+    public void Dispose()
+    {
+        GameWindow.Close();
+        // A terminated server removes its lock and socket; a killed one leaves them behind.
+        if (display is { HasExited: false })
+        {
+            _ = Signal(display.Id, Terminate);
+            display.WaitForExit(5000);
+        }
+        display?.Dispose();
+    }
+
+    void StartDisplay()
+    {
+        for (int n = 140; n < 170; n++)
+        {
+            if (File.Exists($"/tmp/.X{n}-lock"))
+                continue;
+            display = Process.Start(
+                new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x720x24 -nolisten tcp")
+                {
+                    RedirectStandardError = true,
+                }
+            );
+            for (int wait = 0; wait < 50 && !File.Exists($"/tmp/.X11-unix/X{n}"); wait++)
+                Thread.Sleep(100);
+            // The window library reads the process's own environment, which .NET does not write through.
+            SetEnvironment("DISPLAY", $":{n}", 1);
+            Environment.SetEnvironmentVariable("DISPLAY", $":{n}");
+            return;
+        }
+    }
+
+    const int Terminate = 15;
+
+    [LibraryImport("libc.so.6", EntryPoint = "kill")]
+    private static partial int Signal(int pid, int signal);
+
+    [LibraryImport("libc.so.6", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnvironment(string name, string value, int overwrite);
+}
+
+[CollectionDefinition(Name)]
+public sealed class WindowCollection : ICollectionFixture<WindowFixture>
+{
+    public const string Name = "Window";
+}

@@ -1,0 +1,16 @@
+using Durnak.Platform.Scene;
+using RenderCamera = Durnak.Platform.Rendering.Camera;
+
+namespace Durnak.Vehicle.Camera;
+
+public sealed partial class Auvex_Camera
+{
+    /// <summary>A rig with its "Pivot" and the actual camera below it, ready to follow the player's car.</summary>
+    public static Auvex_Camera Build(string name = nameof(Auvex_Camera), Transform? parent = null)
+    {
+        var rig = new SceneObject(name, parent);
+        var pivot = new SceneObject("Pivot", rig.Transform);
+        new SceneObject("Camera", pivot.Transform).AddComponent<RenderCamera>();
+        return rig.AddComponent<Auvex_Camera>();
+    }
+}

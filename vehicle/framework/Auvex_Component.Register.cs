@@ -1,0 +1,147 @@
+using Durnak.Platform;
+using Durnak.Platform.Scene;
+using Durnak.Vehicle.Input;
+using Durnak.Vehicle.Powertrain;
+
+namespace Durnak.Vehicle.Framework;
+
+public abstract partial class Auvex_Component
+{
+    /// <summary>
+    /// Writes a part into its hub's slot (or its add-on hub's). Repeatable: stores overwrite, the axle
+    /// list skips duplicates and the differentials are fetched again.
+    /// </summary>
+    public void Register(Auvex_CarController? carController, Auvex_Component component)
+    {
+        if (carController.Live() is not { } car)
+        {
+            Log.Error(
+                "This component named "
+                    + component
+                    + " is missing Auvex_CarController on parent. Be sure this component is a child object of the Auvex_CarController!",
+                this
+            );
+            Enabled = false;
+            return;
+        }
+        _carController = car;
+        switch (component)
+        {
+            case Auvex_Engine engine:
+                car.Engine = engine;
+                break;
+            case Auvex_Clutch clutch:
+                car.Clutch = clutch;
+                break;
+            case Auvex_Gearbox gearbox:
+                car.Gearbox = gearbox;
+                break;
+            case Auvex_Differential:
+                car.UpdateDifferentials();
+                break;
+            case Auvex_Axles axles:
+                car.AxleManager = axles;
+                break;
+            case Auvex_Axle axle:
+                RegisterAxle(car, axle);
+                break;
+            case Auvex_WheelCollider:
+                // Wheels are found through the hub's wheel search.
+                break;
+            case Auvex_AeroDynamics aero:
+                car.AeroDynamics = aero;
+                break;
+            case Auvex_Input inputs:
+                car.Inputs = inputs;
+                break;
+            case Auvex_Stability stability:
+                car.Stability = stability;
+                break;
+            case Auvex_Lod lod:
+                car.LOD = lod;
+                break;
+            case Auvex_OtherAddons addons:
+                car.OtherAddonsManager = addons;
+                break;
+            case Auvex_Limiter limiter:
+                if (AddonsOf(car) is { } forLimiter)
+                    forLimiter.Limiter = limiter;
+                break;
+            case Auvex_Nos nos:
+                if (AddonsOf(car) is { } forNos)
+                    forNos.Nos = nos;
+                break;
+            case Auvex_FuelTank fuelTank:
+                if (AddonsOf(car) is { } forFuelTank)
+                    forFuelTank.FuelTank = fuelTank;
+                break;
+        }
+    }
+
+    void RegisterAxle(Auvex_CarController carController, Auvex_Axle axle)
+    {
+        if (carController.AxleManager is not { } container)
+        {
+            Enabled = false;
+            return;
+        }
+        if (!container.Axles.Contains(axle))
+            container.Axles.Add(axle);
+    }
+
+    /// <summary>An add-on without an add-on hub has nowhere to go: it switches itself off quietly.</summary>
+    Auvex_OtherAddons? AddonsOf(Auvex_CarController carController)
+    {
+        var addons = carController.OtherAddonsManager;
+        if (addons == null)
+            Enabled = false;
+        return addons;
+    }
+
+    /// <summary>A part switched off or on starts again from clean run-time state.</summary>
+    public void CheckOnEnableDisable()
+    {
+        switch (this)
+        {
+            case Auvex_Engine engine:
+                engine.Reload();
+                break;
+            case Auvex_Clutch clutch:
+                clutch.Reload();
+                break;
+            case Auvex_Gearbox gearbox:
+                gearbox.Reload();
+                break;
+            case Auvex_Differential differential:
+                differential.Reload();
+                break;
+            case Auvex_Axle axle:
+                axle.Reload();
+                break;
+            case Auvex_WheelCollider wheel:
+                wheel.Reload();
+                break;
+            case Auvex_AeroDynamics aero:
+                aero.Reload();
+                break;
+            case Auvex_Input inputs:
+                inputs.ResetInputs();
+                break;
+            case Auvex_Limiter limiter:
+                limiter.Reload();
+                break;
+            case Auvex_Nos nos:
+                nos.Reload();
+                break;
+            case Auvex_Stability stability:
+                stability.Reload();
+                break;
+            case Auvex_FuelTank fuelTank:
+                fuelTank.Reload();
+                break;
+            case Auvex_Lod lod:
+                lod.Reload();
+                break;
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Durnak.Platform.Scene;
+
+namespace Durnak.Vehicle.Framework;
+
+public abstract partial class Auvex_MainComponent
+{
+    /// <summary>A point at the middle of the car's drawn shape that moves with the car.</summary>
+    public Vector3 CenterPosition
+    {
+        get
+        {
+            if (_centerPosition.Live() == null)
+            {
+                var center = new SceneObject("_CenterPosition", Transform).Transform;
+                center.SetPositionAndRotation(Auvex_GetBounds.GetBoundsCenter(Transform), Transform.Rotation);
+                _centerPosition = center;
+            }
+            return _centerPosition!.Position;
+        }
+    }
+
+    protected override void OnCreate() => GetAllComponents();
+
+    /// <summary>
+    /// Fills every slot, then initialises every part once (and the garage managers once more), so that
+    /// all parts are bound whatever order the platform created them in.
+    /// </summary>
+    public void GetAllComponents()
+    {
+        _carController = this as Auvex_CarController;
+        FillSlots();
+        components = [.. GetComponentsInChildren<IAuvex_Component>(includeInactive: true)];
+        upgradeComponents = GetComponentsInChildren<IAuvex_UpgradeComponent>(includeInactive: true);
+        if (CarController is not { } car)
+            return;
+        foreach (var part in components)
+            part.Initialize(car);
+        foreach (var upgrade in upgradeComponents)
+            upgrade.Initialize(car);
+    }
+
+    void FillSlots()
+    {
+        _ = CarController;
+        _ = Rigid;
+        _ = Engine;
+        _ = Clutch;
+        _ = Gearbox;
+        _ = Differentials;
+        _ = AxleManager;
+        _ = FrontAxle;
+        _ = RearAxle;
+        _ = AllWheelColliders;
+        _ = AeroDynamics;
+        _ = Inputs;
+        _ = Stability;
+        _ = LOD;
+        _ = OtherAddonsManager;
+        _ = PoweredAxles;
+        _ = BrakedAxles;
+        _ = SteeredAxles;
+        _ = HandbrakedAxles;
+    }
+
+    /// <summary>Puts the hub's mirrored state back to rest.</summary>
+    public void ResetVehicle() => CarController?.ResetMirror();
+}

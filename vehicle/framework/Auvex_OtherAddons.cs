@@ -1,0 +1,36 @@
+using Durnak.Platform.Scene;
+using Durnak.Vehicle.Powertrain;
+
+namespace Durnak.Vehicle.Framework;
+
+/// <summary>
+/// The add-on hub: optional features sit on its direct children and are reached through it, so a car
+/// without it simply has no add-ons.
+/// </summary>
+public sealed class Auvex_OtherAddons : Auvex_Component
+{
+    Auvex_Nos? _nos;
+    Auvex_Limiter? _limiter;
+    Auvex_FuelTank? _fuelTank;
+
+    public Auvex_Nos? Nos
+    {
+        get => Addon(ref _nos);
+        set => _nos = value;
+    }
+
+    public Auvex_Limiter? Limiter
+    {
+        get => Addon(ref _limiter);
+        set => _limiter = value;
+    }
+
+    public Auvex_FuelTank? FuelTank
+    {
+        get => Addon(ref _fuelTank);
+        set => _fuelTank = value;
+    }
+
+    T? Addon<T>(ref T? cache)
+        where T : Component => cache.Live() ?? (cache = Auvex_TryGetComponentInChildren.Get<T>(Transform));
+}
