@@ -135,7 +135,7 @@ internal sealed class Body
     /// <summary>Remakes every shape from the colliders, keeping the pose of the transform.</summary>
     public void Rebuild()
     {
-        if (!Native.IsValid)
+        if (World.IsDisposed || !Native.IsValid)
             return;
         Native.ClearShapes(MassInertiaUpdateMode.Preserve);
         foreach (var collider in Colliders)
@@ -261,7 +261,7 @@ internal sealed class Body
             World.Unregister(collider);
             collider.Shapes.Clear();
         }
-        if (Native.IsValid)
+        if (!World.IsDisposed && Native.IsValid)
             World.Native.Remove(Native);
     }
 }

@@ -135,7 +135,7 @@ public abstract class Joint : Component
     protected void Remake()
     {
         Unmake();
-        if (world == null || !IsActiveAndEnabled || OwnBody?.Body is not { } own)
+        if (world == null || world.IsDisposed || !IsActiveAndEnabled || OwnBody?.Body is not { } own)
             return;
         var other = ConnectedBody?.Body;
         if (ConnectedBody != null && other == null)
@@ -160,9 +160,10 @@ public abstract class Joint : Component
     {
         if (made != null)
         {
-            foreach (var constraint in made)
-                if (constraint.IsValid)
-                    world?.Native.Remove(constraint);
+            if (world is { IsDisposed: false })
+                foreach (var constraint in made)
+                    if (constraint.IsValid)
+                        world.Native.Remove(constraint);
             made.Clear();
         }
         if (joined is var (a, b))

@@ -18,6 +18,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Bodies held by a joint pass through each other unless the joint lets them collide.</summary>
     internal void Join(Body a, Body b, bool join)
     {
+        if (disposed)
+            return;
         long key = BodyKey(a, b);
         int count = joinedBodies.GetValueOrDefault(key) + (join ? 1 : -1);
         if (count > 0)

@@ -44,7 +44,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Makes two colliders pass through each other, or touch again; a pair that touches now lets go at once.</summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
     {
-        if (a.Live() == null || b.Live() == null || a.World != this || b.World != this)
+        if (disposed || a.Live() == null || b.Live() == null || a.World != this || b.World != this)
             return;
         long key = PairKey(a, b);
         if (!ignore)

@@ -205,8 +205,13 @@ public sealed partial class PhysicsWorld : IDisposable
         body.Seen();
     }
 
+    /// <summary>After its scene went, the world ignores whatever is still attached to it.</summary>
+    internal bool IsDisposed => disposed;
+
     internal void AddBody(Rigidbody rigidbody)
     {
+        if (disposed)
+            return;
         var body = new Body(this, rigidbody.Transform, rigidbody) { CenterOfMass = rigidbody.CenterOfMass };
         body.PlaceAtTransform();
         rigidbody.Body = body;
@@ -234,6 +239,11 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (rigidbody.Body is not { } body)
             return;
+        if (disposed)
+        {
+            rigidbody.Body = null;
+            return;
+        }
         rigidbody.Detached();
         rigidbody.Wheels?.Leave();
         moving.Remove(body);
@@ -251,6 +261,8 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal void AddCollider(Collider collider)
     {
+        if (disposed)
+            return;
         collider.Id = ++nextColliderId;
         if (collider.IsTrigger)
             triggers.Add(collider);
@@ -259,6 +271,11 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal void RemoveCollider(Collider collider)
     {
+        if (disposed)
+        {
+            collider.Host = null;
+            return;
+        }
         triggers.Remove(collider);
         var host = collider.Host;
         collider.Host = null;
