@@ -189,7 +189,7 @@ internal sealed class Body
         RefreshSurface();
     }
 
-    /// <summary>The solver keeps one friction and bounciness a body; contacts are mended as they begin.</summary>
+    /// <summary>The solver keeps one friction and bounciness a body; the world mends each touching pair's values.</summary>
     public void RefreshSurface()
     {
         float friction = 0,

@@ -250,6 +250,28 @@ public sealed class WheelTests : PhysicsTest
     }
 
     [Fact]
+    public void A_car_driving_on_a_loose_slab_pushes_it_back()
+    {
+        var floor = Floor();
+        floor.Material = new PhysicsMaterial("ice")
+        {
+            DynamicFriction = 0,
+            FrictionCombine = PhysicsMaterialCombine.Minimum,
+        };
+        var slab = Box("Slab", new Vector3(0, 0.25f, 0), new Vector3(6, 0.5f, 30), 2000);
+        slab.GetComponent<BoxCollider>()!.Material = floor.Material;
+        var car = new TestCar(new Vector3(0, 0.6f, 0));
+        Steps(50);
+        car.Drive(0, 500);
+        Steps(50);
+        // The tyres push the slab as hard as it pushes the car: the two momenta cancel.
+        float carMomentum = car.Body.Velocity.Z * car.Body.Mass;
+        float slabMomentum = slab.Velocity.Z * slab.Mass;
+        Assert.True(carMomentum > 2000, $"car momentum {carMomentum}");
+        Assert.Equal(-carMomentum, slabMomentum, carMomentum * 0.05f);
+    }
+
+    [Fact]
     public void A_steady_step_allocates_nothing()
     {
         Floor();
