@@ -64,26 +64,31 @@ public sealed partial class PhysicsWorld : IDisposable
         if (disposed)
             return;
         float dt = Time.FixedDelta;
+        // Moves by others are found before the world writes anything: a parent's write would look like one.
+        foreach (var body in moving)
+            body.MovedByOthers = body.TransformMoved;
         foreach (var body in moving)
         {
             var rigidbody = body.Owner!;
             if (rigidbody.IsKinematic)
             {
                 // Followed by velocity, so that it pushes what it meets.
-                if (body.TransformMoved && !rigidbody.HasPendingMove)
+                if (body.MovedByOthers && !rigidbody.HasPendingMove)
                     rigidbody.DriveKinematic(dt, body.Transform.Position, body.Transform.Rotation);
                 else if (!rigidbody.HasPendingMove)
                     body.Native.Velocity = body.Native.AngularVelocity = default;
-                body.Seen();
             }
-            else if (body.TransformMoved)
+            else if (body.MovedByOthers)
                 body.Teleport();
             else if (body.ShowsBlend)
                 body.WritePose();
             body.ShowsBlend = false;
         }
+        foreach (var body in moving)
+            body.Seen();
         foreach (var body in statics)
             CarryStatic(body, dt);
+        KeepJoints();
     }
 
     /// <summary>Wheels, solver, triggers and contacts of one step.</summary>
@@ -114,22 +119,22 @@ public sealed partial class PhysicsWorld : IDisposable
         }
 
         Native.Step(dt, false);
+        CheckJoints(dt);
 
         foreach (var body in moving)
         {
             var rigidbody = body.Owner!;
-            if (!rigidbody.IsKinematic || body.Driven)
-            {
-                if (body.Native.IsActive || body.Driven)
-                    body.WritePose();
-                else
-                    body.Seen();
-            }
-            body.Driven = false;
+            // A resting body's pose is unchanged, unless a parent that moved carried it along.
+            if ((!rigidbody.IsKinematic && (body.Native.IsActive || body.Depth > 0)) || body.Driven)
+                body.WritePose();
         }
         foreach (var body in moving)
-            if (body.Native.IsActive)
+        {
+            // A kinematic body follows its transform: if a parent carried it, the next step takes it there.
+            if (!body.Owner!.IsKinematic || body.Driven)
                 body.Seen();
+            body.Driven = false;
+        }
         ReportTriggers();
         ReportContacts();
     }
@@ -139,15 +144,26 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (disposed)
             return;
+        bool blending = false;
         foreach (var body in moving)
         {
-            if (!body.Owner!.Interpolate || body.Owner.IsKinematic || !body.Native.IsActive)
+            var rigidbody = body.Owner!;
+            if (rigidbody.IsKinematic || !body.Native.IsActive)
                 continue;
-            body.WritePose(fraction);
-            body.ShowsBlend = true;
+            if (rigidbody.Interpolate)
+            {
+                body.WritePose(fraction);
+                body.ShowsBlend = blending = true;
+            }
+            else if (blending && body.Depth > 0)
+            {
+                // A parent shown between steps carried this body along; put it back where it is.
+                body.WritePose();
+                body.ShowsBlend = true;
+            }
         }
-        foreach (var body in moving)
-            if (body.ShowsBlend)
+        if (blending)
+            foreach (var body in moving)
                 body.Seen();
     }
 
@@ -164,6 +180,8 @@ public sealed partial class PhysicsWorld : IDisposable
 
     void CarryStatic(Body body, float dt)
     {
+        if (body.Transform.LossyScale != body.BuiltScale)
+            body.Rebuild();
         if (!body.TransformMoved)
         {
             if (body.Carrying)
@@ -187,8 +205,13 @@ public sealed partial class PhysicsWorld : IDisposable
         body.Seen();
     }
 
+    /// <summary>After its scene went, the world ignores whatever is still attached to it.</summary>
+    internal bool IsDisposed => disposed;
+
     internal void AddBody(Rigidbody rigidbody)
     {
+        if (disposed)
+            return;
         var body = new Body(this, rigidbody.Transform, rigidbody) { CenterOfMass = rigidbody.CenterOfMass };
         body.PlaceAtTransform();
         rigidbody.Body = body;
@@ -216,20 +239,30 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (rigidbody.Body is not { } body)
             return;
+        if (disposed)
+        {
+            rigidbody.Body = null;
+            return;
+        }
         rigidbody.Detached();
         rigidbody.Wheels?.Leave();
         moving.Remove(body);
         body.Remove();
         rigidbody.Body = null;
+        // When the whole object goes, its colliders go with it: no use making them static first.
+        bool going = !rigidbody.Object.ActiveInHierarchy || rigidbody.Object.IsDestroyed;
         foreach (var collider in body.Colliders.ToArray())
         {
             collider.Host = null;
-            Attach(collider);
+            if (!going)
+                Attach(collider);
         }
     }
 
     internal void AddCollider(Collider collider)
     {
+        if (disposed)
+            return;
         collider.Id = ++nextColliderId;
         if (collider.IsTrigger)
             triggers.Add(collider);
@@ -238,6 +271,11 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal void RemoveCollider(Collider collider)
     {
+        if (disposed)
+        {
+            collider.Host = null;
+            return;
+        }
         triggers.Remove(collider);
         var host = collider.Host;
         collider.Host = null;

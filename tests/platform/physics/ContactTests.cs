@@ -87,4 +87,48 @@ public sealed class ContactTests : PhysicsTest
             copy.AddPoint(p);
         return copy;
     }
+
+    [Theory]
+    [InlineData(30f, true)]
+    [InlineData(1000f, false)]
+    public void A_fast_body_is_swept_so_that_it_cannot_pass_through_a_thin_wall(float sweepSpeed, bool stopped)
+    {
+        World.SweepSpeed = sweepSpeed;
+        Wall(new Vector3(0, 0, 20), new Vector3(10, 10, 0.5f));
+        // A step carries it 1.4 m, more than its own size and the wall's together.
+        var ball = Box("Ball", Vector3.Zero, new Vector3(0.4f, 0.4f, 0.4f), 10);
+        ball.UseGravity = false;
+        ball.Velocity = new Vector3(0, 0, 250 / 3.6f);
+        Steps(40);
+        Assert.Equal(stopped, ball.Position.Z < 20);
+    }
+
+    [Theory]
+    [InlineData(PhysicsMaterialCombine.Average, 0.5f, 3.1f)]
+    [InlineData(PhysicsMaterialCombine.Minimum, 0.1f, 7.0f)]
+    public void Sliding_friction_follows_the_combine_mode_of_the_materials(
+        PhysicsMaterialCombine mode,
+        float friction,
+        float speed
+    )
+    {
+        var floor = Floor();
+        floor.Material = new PhysicsMaterial("floor") { DynamicFriction = 0.9f };
+        var box = Box("Box", new Vector3(0, 0.5f, 0), Vector3.One, 5);
+        box.GetComponent<BoxCollider>()!.Material = new PhysicsMaterial("slick")
+        {
+            DynamicFriction = 0.1f,
+            FrictionCombine = mode,
+        };
+        Steps(10);
+        box.Velocity = new Vector3(0, 0, 8);
+        Steps(50);
+        // One second of sliding at friction μ takes μ·g off the speed.
+        Assert.Equal(
+            friction,
+            PhysicsMaterial.CombineFriction(floor.Material, box.GetComponent<BoxCollider>()!.Material),
+            1e-5f
+        );
+        Assert.Equal(speed, box.Velocity.Z, 0.4f);
+    }
 }
