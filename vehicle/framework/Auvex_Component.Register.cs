@@ -1,6 +1,6 @@
-using Durnak.Vehicle.Camera;
 using Durnak.Platform;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.Camera;
 using Durnak.Vehicle.Input;
 using Durnak.Vehicle.Powertrain;
 
