@@ -120,6 +120,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
         Native.Step(dt, false);
         CheckJoints(dt);
+        SortByDepth();
 
         foreach (var body in moving)
         {
@@ -165,6 +166,31 @@ public sealed partial class PhysicsWorld : IDisposable
         if (blending)
             foreach (var body in moving)
                 body.Seen();
+    }
+
+    /// <summary>Keeps parents ahead of their children for the writes, as bodies are moved about the hierarchy.</summary>
+    void SortByDepth()
+    {
+        bool changed = false;
+        foreach (var body in moving)
+        {
+            int depth = body.MeasureDepth();
+            changed |= depth != body.Depth;
+            body.Depth = depth;
+        }
+        if (!changed)
+            return;
+        for (int i = 1; i < moving.Count; i++)
+        {
+            var body = moving[i];
+            int at = i;
+            while (at > 0 && moving[at - 1].Depth > body.Depth)
+            {
+                moving[at] = moving[at - 1];
+                at--;
+            }
+            moving[at] = body;
+        }
     }
 
     /// <summary>Turns sweeping on for fast bodies only: it costs a step two and a half times as much.</summary>

@@ -78,11 +78,10 @@ public sealed class ContactTests : PhysicsTest
         protected override void OnContactEnter(Contact contact) => Seen?.Invoke(contact);
     }
 
+    /// <summary>The world reuses its contacts; a test that looks later keeps a copy.</summary>
     static Contact Copy(Contact c)
     {
-        var copy = new Contact();
-        typeof(Contact).GetProperty(nameof(Contact.Collider))!.SetValue(copy, c.Collider);
-        typeof(Contact).GetProperty(nameof(Contact.RelativeVelocity))!.SetValue(copy, c.RelativeVelocity);
+        var copy = new Contact { Collider = c.Collider, RelativeVelocity = c.RelativeVelocity };
         foreach (var p in c.Contacts)
             copy.AddPoint(p);
         return copy;
