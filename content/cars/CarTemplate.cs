@@ -69,7 +69,11 @@ public static class CarTemplate
         }
 
         Part<Auvex_Stability>(root, "Stability");
-        Part<Auvex_AeroDynamics>(root, "AeroDynamics");
+        var aero = Part<Auvex_AeroDynamics>(root, "AeroDynamics");
+        // The aerodynamics part owns the centre of mass and would otherwise guess it from the body's looks.
+        var com = new SceneObject("COM", aero.Transform);
+        com.Transform.LocalPosition = body.CenterOfMass;
+        aero.com = com.Transform;
         var addons = Part<Auvex_OtherAddons>(root, "OtherAddons");
         new SceneObject("Nos", addons.Transform).AddComponent<Auvex_Nos>();
         Auvex_Exterior_Cameras.Build(

@@ -17,7 +17,11 @@ public partial class Auvex_Engine
             return;
         foreach (var differential in driven)
             differential.finalDriveRatio = finalDrive;
+        finalDrivesDerived = true;
     }
+
+    /// <summary>The final drives have been derived from <see cref="maximumSpeed"/> at least once.</summary>
+    bool finalDrivesDerived;
 
     /// <summary>The reverse of <see cref="UpdateMaximumSpeed"/>: the top speed the current final drives give.</summary>
     public void RetrieveMaximumSpeed()

@@ -218,6 +218,10 @@ public partial class Auvex_Engine : Auvex_Component
     protected override void OnStart()
     {
         base.OnStart();
+        // A car's parts become active one by one as it is instantiated, so at creation the differentials and
+        // wheels after the engine may not count yet; by the start step the whole car is active.
+        if (!finalDrivesDerived)
+            UpdateMaximumSpeed();
         if (enableDynamicAcceleration)
             baseEngineAccelerationRate = engineAccelerationRate;
         if (autoCreateNMCurve)
