@@ -4,5 +4,5 @@ namespace Durnak.Harness;
 
 static class Verbs
 {
-    public static IEnumerable<Command> All => [SaveSoak.Verb(), Bench.Verb()];
+    public static IEnumerable<Command> All => [SaveSoak.Verb(), Bench.Verb(), Frames.Verb()];
 }
