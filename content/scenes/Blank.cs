@@ -25,7 +25,8 @@ public static class Blank
     {
         var registry = new SceneObject(nameof(Auvex_SceneManager)).AddComponent<Auvex_SceneManager>();
         registry.registerLastVehicleAsPlayer = false;
-        new SceneObject(nameof(Auvex_InputManager)).AddComponent<Auvex_InputManager>();
+        // The input manager outlives scene loads; a second one would raise every command twice.
+        _ = Auvex_Singleton<Auvex_InputManager>.Instance;
         Sky();
         Sun();
         Asphalt();
@@ -37,7 +38,11 @@ public static class Blank
         var player = Cars();
         // The registry's own reference: its singleton lookup finds only objects that are already running.
         registry.RegisterPlayer(player);
-        Auvex_Camera.Build().Transform.Position = new Vector3(0, 3, -8);
+        var rig = Auvex_Camera.Build();
+        rig.Transform.Position = new Vector3(0, 3, -8);
+        rig.TPSDistance = 7.5f;
+        rig.TPSHeight = 2;
+        rig.TPSPitch = 9;
     }
 
     /// <summary>A clear late morning: deep blue overhead, pale at the horizon.</summary>
@@ -86,8 +91,8 @@ public static class Blank
     static void Asphalt()
     {
         var b = new MeshBuilder(12);
-        var dark = Surface.Matte(new Color(64, 66, 76));
-        var light = Surface.Matte(new Color(74, 76, 88));
+        var dark = Surface.Matte(new Color(82, 86, 98));
+        var light = Surface.Matte(new Color(94, 98, 110));
         const float tile = 20;
         for (float x = -Pad; x < Pad; x += tile)
         for (float z = -Pad; z < Pad; z += tile)
@@ -106,6 +111,14 @@ public static class Blank
             b.Box(new Vector3(r, 0.01f, 0), new Vector3(0.2f, 0.01f, 50), paint);
             b.Box(new Vector3(0, 0.01f, r), new Vector3(50, 0.01f, 0.2f), paint);
         }
+        // A chequered start line in front of the player's car.
+        for (int i = 0; i < 16; i++)
+        for (int row = 0; row < 2; row++)
+            b.Box(
+                new Vector3(-3.75f + i * 0.5f, 0.012f, 4.25f + row * 0.5f),
+                new Vector3(0.25f, 0.01f, 0.25f),
+                Surface.Matte((i + row) % 2 == 0 ? new Color(240, 240, 236) : new Color(30, 30, 36))
+            );
         for (float z = -46; z < 46; z += 8)
             b.Box(new Vector3(0, 0.01f, z), new Vector3(0.15f, 0.01f, 2), Surface.Matte(new Color(250, 200, 40)));
         Solid(

@@ -15,6 +15,8 @@ public sealed class BoxCollider : Collider
         get => center;
         set
         {
+            if (!Accept(value, "centre"))
+                return;
             center = value;
             Reshape();
         }
@@ -26,6 +28,8 @@ public sealed class BoxCollider : Collider
         get => size;
         set
         {
+            if (!Accept(value, "size"))
+                return;
             size = value;
             Reshape();
         }

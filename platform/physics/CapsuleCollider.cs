@@ -17,6 +17,8 @@ public sealed class CapsuleCollider : Collider
         get => center;
         set
         {
+            if (!Accept(value, "centre"))
+                return;
             center = value;
             Reshape();
         }
@@ -28,6 +30,8 @@ public sealed class CapsuleCollider : Collider
         get => radius;
         set
         {
+            if (!Accept(value, "radius"))
+                return;
             radius = value;
             Reshape();
         }
@@ -39,6 +43,8 @@ public sealed class CapsuleCollider : Collider
         get => height;
         set
         {
+            if (!Accept(value, "height"))
+                return;
             height = value;
             Reshape();
         }

@@ -99,6 +99,18 @@ public abstract class Collider : Component
     /// <summary>Call when a dimension changes.</summary>
     protected void Reshape() => Host?.Rebuild();
 
+    /// <summary>Whether a new dimension may be used; a non-finite one is refused with an error.</summary>
+    protected bool Accept(float value, string what)
+    {
+        if (float.IsFinite(value))
+            return true;
+        Log.Error($"Refused a non-finite {what} {value} for the collider of {Object.Name}.", this);
+        return false;
+    }
+
+    protected bool Accept(Vector3 value, string what) =>
+        Accept(value.X, what) && Accept(value.Y, what) && Accept(value.Z, what);
+
     protected override void OnEnable()
     {
         World = Object.Scene is { Physics: { } physics } ? physics : null;

@@ -15,6 +15,8 @@ public sealed class SphereCollider : Collider
         get => center;
         set
         {
+            if (!Accept(value, "centre"))
+                return;
             center = value;
             Reshape();
         }
@@ -26,6 +28,8 @@ public sealed class SphereCollider : Collider
         get => radius;
         set
         {
+            if (!Accept(value, "radius"))
+                return;
             radius = value;
             Reshape();
         }

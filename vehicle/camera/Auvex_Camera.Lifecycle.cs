@@ -95,10 +95,10 @@ public sealed partial class Auvex_Camera
             return;
         if (!useOcclusion)
             occluded = Vector3.Zero;
+        // A new mode is seated before its first placement, so that its first look past walls is from its own place.
+        SeatOnModeChange();
         Place(car);
-        if (cameraMode != lastCameraMode)
-            ResetCamera();
-        lastCameraMode = cameraMode;
+        SeatOnModeChange();
         if (useAutoChangeCamera)
         {
             autoChangeCameraTimer += Time.Delta;
@@ -110,6 +110,13 @@ public sealed partial class Auvex_Camera
         }
         else
             autoChangeCameraTimer = 0;
+    }
+
+    void SeatOnModeChange()
+    {
+        if (cameraMode != lastCameraMode)
+            ResetCamera();
+        lastCameraMode = cameraMode;
     }
 
     void Place(Auvex_CarController car)

@@ -10,6 +10,9 @@ public sealed partial class Auvex_Camera
     /// <summary>Radius of the swept sphere and the gap kept from the surface, m.</summary>
     const float OcclusionRadius = 0.2f;
 
+    /// <summary>Cars passed through before the view is taken as clear, so that a crowd can't stall the sweep.</summary>
+    const int MaxCarsPassed = 8;
+
     /// <summary>
     /// Where the view from the car to the rig is first blocked, just off the surface; zero when it is clear.
     /// Triggers, the car itself, other cars and the vehicle, prop and loose-part layers never block.
@@ -21,25 +24,37 @@ public sealed partial class Auvex_Camera
         float distance = Vector3.Distance(from, to);
         if (distance < 0.01f || Object.Scene is not { } scene)
             return Vector3.Zero;
-        if (
-            !scene.Physics.SphereCast(
-                from,
-                OcclusionRadius,
-                (to - from) / distance,
-                out var hit,
-                distance,
-                OcclusionMask(),
-                hitTriggers: false
-            ) || hit.Collider.Live() is not { } collider
-        )
-            return Vector3.Zero;
-        var car = Car;
-        if (car is not null && collider.Transform.IsChildOf(car.Transform))
-            return Vector3.Zero;
-        if (collider.GetComponentInParent<Auvex_CarController>(includeInactive: true) is not null)
-            return Vector3.Zero;
-        return hit.Point + hit.Normal * OcclusionRadius;
+        var direction = (to - from) / distance;
+        int mask = OcclusionMask();
+        // A sweep skips what it starts inside, so after a car it goes on from just past the car's surface.
+        for (int passed = 0; passed <= MaxCarsPassed && distance > 0; passed++)
+        {
+            if (
+                !scene.Physics.SphereCast(
+                    from,
+                    OcclusionRadius,
+                    direction,
+                    out var hit,
+                    distance,
+                    mask,
+                    hitTriggers: false
+                )
+            )
+                return Vector3.Zero;
+            if (!PassesThrough(hit.Collider))
+                return hit.Point + hit.Normal * OcclusionRadius;
+            float step = hit.Distance + 0.01f;
+            from += direction * step;
+            distance -= step;
+        }
+        return Vector3.Zero;
     }
+
+    /// <summary>Cars, the target among them, never block the view; a collider gone in the meantime neither.</summary>
+    bool PassesThrough(Collider? collider) =>
+        collider.Live() is not { } live
+        || Car is { } car && live.Transform.IsChildOf(car.Transform)
+        || live.GetComponentInParent<Auvex_CarController>(includeInactive: true) is not null;
 
     int OcclusionMask()
     {

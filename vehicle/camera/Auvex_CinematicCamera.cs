@@ -11,6 +11,9 @@ public sealed class Auvex_CinematicCamera : Auvex_Singleton<Auvex_CinematicCamer
     /// <summary>Metres ahead of the car.</summary>
     const float Lead = 10;
 
+    /// <summary>Metres above the camera's own place (level with the car's wheels) of a pivot that it makes itself.</summary>
+    const float EyeHeight = 1.5f;
+
     /// <summary>Where the rig sits.</summary>
     public SceneObject? pivot;
 
@@ -22,8 +25,18 @@ public sealed class Auvex_CinematicCamera : Auvex_Singleton<Auvex_CinematicCamer
 
     protected override void OnStart() => EnsurePivot();
 
-    /// <summary>The pivot, made as a child "Pivot" when the scene prepared none.</summary>
-    public SceneObject EnsurePivot() => pivot.Live() ?? (pivot = new SceneObject("Pivot", Transform));
+    /// <summary>
+    /// The pivot. When the scene prepared none, a child "Pivot" at eye height is made, since no animation will
+    /// lift a view that would otherwise skim the ground.
+    /// </summary>
+    public SceneObject EnsurePivot()
+    {
+        if (pivot.Live() is { } existing)
+            return existing;
+        pivot = new SceneObject("Pivot", Transform);
+        pivot.Transform.LocalPosition = new Vector3(0, EyeHeight, 0);
+        return pivot;
+    }
 
     protected override void OnFrame()
     {

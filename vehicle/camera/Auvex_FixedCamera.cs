@@ -62,7 +62,6 @@ public sealed class Auvex_FixedCamera : Auvex_Singleton<Auvex_FixedCamera>
         var ahead = Rotations
             .AngleAxis(Rng.Looks.Range(-PlaceSpread, PlaceSpread), car.Transform.Up)
             .Rotate(car.Transform.Forward);
-        hits.Clear();
         scene.Physics.RaycastAll(carPosition, ahead, hits, maxDistance);
         foreach (var hit in hits)
         {

@@ -42,7 +42,7 @@ public sealed partial class Auvex_Input : Auvex_Component
     public float nosInput;
 
     /// <summary>Steering multiplier by absolute speed in km/h.</summary>
-    public Curve? steeringCurve = DefaultSteeringCurve();
+    public Curve steeringCurve = DefaultSteeringCurve();
 
     /// <summary>Above 15 km/h, steering toward the side that the steered wheels already slide to is limited.</summary>
     public bool steeringLimiter = true;

@@ -113,4 +113,26 @@ public sealed class CameraRigTests : InputFixture
         Assert.Equal(Mode.FPS, rig.cameraMode);
         Assert.Equal(new Vector3(0, 1.2f, 30.5f), rig.Transform.Position);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    [InlineData(200)]
+    public void The_third_person_view_settles_behind_the_car_looking_where_it_points(float heading)
+    {
+        rig.TPSAutoFocus = false;
+        rig.TPSFreeFall = false;
+        var car = Car();
+        car.Transform.Rotation = Durnak.Platform.Maths.Rotations.Euler(0, heading, 0);
+        rig.SetTarget(car);
+        for (int i = 0; i < 240; i++)
+            Frame();
+
+        var forward = car.Transform.Forward;
+        var behind = car.Transform.Position - rig.Transform.Position;
+        Assert.True(Vector3.Dot(Vector3.Normalize(behind with { Y = 0 }), forward) > 0.99f);
+        Assert.True(Vector3.Dot(rig.Transform.Forward, forward) > 0.95f);
+        Assert.Equal(rig.TPSDistance - rig.TPSOffset.Z, (behind with { Y = 0 }).Length(), 2);
+        Assert.True(rig.Transform.Position.Y > car.Transform.Position.Y + 1);
+    }
 }

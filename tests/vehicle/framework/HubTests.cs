@@ -113,6 +113,8 @@ public sealed class HubTests : FrameworkTest
     )
     {
         var fixture = new TestCar();
+        // Without a wanted top speed the engine leaves the authored final drives alone.
+        fixture.Template.GetComponentInChildren<Auvex_Engine>(true)!.maximumSpeed = 0;
         SceneObject.Destroy(fixture.Differential.Object);
         for (int i = 0; i < ratios.Length; i++)
         {

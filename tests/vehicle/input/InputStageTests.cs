@@ -77,7 +77,7 @@ public sealed class InputStageTests : InputFixture
     [InlineData(200, 0.15f)]
     [InlineData(300, 0.15f)]
     public void The_default_steering_curve_narrows_with_speed(float kmh, float factor) =>
-        Assert.Equal(factor, stage.steeringCurve!.Evaluate(kmh), 4);
+        Assert.Equal(factor, stage.steeringCurve.Evaluate(kmh), 4);
 
     [Fact]
     public void A_player_car_takes_the_manager_record_and_drops_it_when_control_is_taken_away()
