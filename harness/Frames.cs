@@ -87,14 +87,14 @@ static class Frames
         }
     }
 
-    /// <summary>The player's car takes a gentle curve on part throttle; a scene without one is drawn as it is.</summary>
+    /// <summary>The player's car takes a gentle curve at up to 60 km/h; a scene without one is drawn as it is.</summary>
     static Auvex_CarController? Drive()
     {
         var player = SceneObject.FindFirst<Auvex_SceneManager>()?.activePlayerVehicle.Live();
         if (player != null)
         {
             var driver = player.Object.AddComponent<BenchDriver>();
-            driver.throttle = 0.6f;
+            driver.cruiseKmh = 60;
             driver.steer = 0.15f;
         }
         return player;
