@@ -17,8 +17,7 @@ public readonly record struct Box(Vector2 Min, Vector2 Max)
     public Vector2 PointAt(Vector2 fraction) => Min + Size * fraction;
 
     /// <summary>Edges count as inside, so that neighbouring boxes leave no gap between them.</summary>
-    public bool Contains(Vector2 point) =>
-        point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
+    public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 
     public bool Inside(Box outer) =>
         Min.X >= outer.Min.X - 1e-3f

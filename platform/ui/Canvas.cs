@@ -22,8 +22,7 @@ public sealed class Canvas : Component
     readonly List<Graphic> graphics = [];
 
     /// <summary>Window pixels for each canvas unit.</summary>
-    public float Scale =>
-        MathF.Max(MathF.Min(Screen.Width / ReferenceWidth, Screen.Height / ReferenceHeight), 1e-4f);
+    public float Scale => MathF.Max(MathF.Min(Screen.Width / ReferenceWidth, Screen.Height / ReferenceHeight), 1e-4f);
 
     /// <summary>The canvas's size in canvas units.</summary>
     public Vector2 Size => new Vector2(Screen.Width, Screen.Height) / Scale;

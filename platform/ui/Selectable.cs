@@ -18,7 +18,12 @@ public enum SelectionState
 /// A control that the pointer and the focus can reach. Its look tints a target graphic, so a design's colour is the
 /// brightest it shows: hover lifts it to full, a press darkens it, and a control that can't be used fades.
 /// </summary>
-public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+public abstract class Selectable
+    : Component,
+        IPointerEnterHandler,
+        IPointerExitHandler,
+        IPointerDownHandler,
+        IPointerUpHandler
 {
     /// <summary>The graphic whose tint shows the look; the first graphic on this object when unset.</summary>
     public Graphic? Target;
@@ -28,9 +33,9 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     /// <summary>Arrows and the pad may move the focus here; a game's HUD buttons switch it off.</summary>
     public bool Navigable = true;
 
-    public Color NormalColor = new(222, 222, 222),
+    public Color NormalColor = new(208, 208, 208),
         HoverColor = Color.White,
-        PressedColor = new(170, 170, 170),
+        PressedColor = new(160, 160, 160),
         FocusedColor = Color.White,
         DisabledColor = new(150, 150, 150, 150);
 
@@ -80,9 +85,10 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     internal void UpdateLook()
     {
         var wanted = Wanted;
-        shown = !shownSet || FadeSeconds <= 0
-            ? wanted
-            : Color.Lerp(shown, wanted, Mathx.Clamp01(Time.UnscaledDelta / FadeSeconds));
+        shown =
+            !shownSet || FadeSeconds <= 0
+                ? wanted
+                : Color.Lerp(shown, wanted, Mathx.Clamp01(Time.UnscaledDelta / FadeSeconds));
         shownSet = true;
         if (Graphic is { } g)
             g.Tint = shown;

@@ -76,7 +76,9 @@ public static partial class UISystem
         }
         catch (Exception x)
         {
-            Log.Error($"{x.GetType().Name} in {handler.GetType().Name} on {handler.Object.Name}: {x.Message}\n{x.StackTrace}");
+            Log.Error(
+                $"{x.GetType().Name} in {handler.GetType().Name} on {handler.Object.Name}: {x.Message}\n{x.StackTrace}"
+            );
         }
     }
 
@@ -99,7 +101,9 @@ public static partial class UISystem
         var direction =
             Held(Key.UpArrow) || Pad(GamepadButton.DpadUp) || stick.Y > StickLean && stick.Y >= MathF.Abs(stick.X)
                 ? Vector2.UnitY
-            : Held(Key.DownArrow) || Pad(GamepadButton.DpadDown) || -stick.Y > StickLean && -stick.Y >= MathF.Abs(stick.X)
+            : Held(Key.DownArrow)
+            || Pad(GamepadButton.DpadDown)
+            || -stick.Y > StickLean && -stick.Y >= MathF.Abs(stick.X)
                 ? -Vector2.UnitY
             : Held(Key.LeftArrow) || Pad(GamepadButton.DpadLeft) || -stick.X > StickLean ? -Vector2.UnitX
             : Held(Key.RightArrow) || Pad(GamepadButton.DpadRight) || stick.X > StickLean ? Vector2.UnitX

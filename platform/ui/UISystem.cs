@@ -123,7 +123,9 @@ public static partial class UISystem
         }
         catch (Exception x)
         {
-            Log.Error($"{x.GetType().Name} in {live.GetType().Name} on {live.Object.Name}: {x.Message}\n{x.StackTrace}");
+            Log.Error(
+                $"{x.GetType().Name} in {live.GetType().Name} on {live.Object.Name}: {x.Message}\n{x.StackTrace}"
+            );
         }
     }
 

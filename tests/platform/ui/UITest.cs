@@ -27,7 +27,13 @@ public abstract class UITest : GameTest, IDisposable
         return canvas;
     }
 
-    protected static T Element<T>(Component parent, string name, Vector2 anchor, Vector2 size, Vector2 position = default)
+    protected static T Element<T>(
+        Component parent,
+        string name,
+        Vector2 anchor,
+        Vector2 size,
+        Vector2 position = default
+    )
         where T : Component, new()
     {
         var o = new SceneObject(name, parent.Transform);
