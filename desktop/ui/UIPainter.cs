@@ -133,16 +133,23 @@ sealed class UIPainter(TextPainter text) : IDisposable
         if (pixels < 1)
             return;
         var font = text.FontFor(pixels);
-        bool inField = pixels >= TextPainter.FieldFromPixels;
+        // Past its few exact sizes the painter hands out the distance field, which needs its shader at any size.
+        bool inField = font.Texture.Id == text.FontFor(TextPainter.FieldFromPixels).Texture.Id;
         if (inField)
             Raylib.BeginShaderMode(field);
         var runs = label.Runs;
+        var box = label.Box;
+        float across = label.Alignment.Fraction().X;
         for (int i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
             if (run.Text.Length == 0)
                 continue;
-            var topLeft = new Vector2(run.Position.X * scale, height - (run.Position.Y + label.FontSize) * scale);
+            // Laid out by a measure at the design size; the face drawn at this window's size may run a little
+            // wider or narrower, so each line is aligned again by its drawn width.
+            float drawn = Raylib.MeasureTextEx(font, run.Text, pixels, 0).X;
+            float left = (box.Min.X + across * box.Width) * scale - across * drawn;
+            var topLeft = new Vector2(left, height - (run.Position.Y + label.FontSize) * scale);
             if (label.ShadowColor.A > 0)
             {
                 var shadow = new Vector2(label.ShadowOffset.X, -label.ShadowOffset.Y) * scale;

@@ -48,8 +48,9 @@ sealed class WorldTextPainter(TextPainter text) : IDisposable
     public void Draw(Vector3 eye)
     {
         sorted.Clear();
-        foreach (var t in WorldText.All)
-            if (!string.IsNullOrEmpty(t.Text) && t.FontSize > 0 && t.Color.A > 0)
+        var all = WorldText.All;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is { Text.Length: > 0, FontSize: > 0, Color.A: > 0 } t)
                 sorted.Add(t);
         if (sorted.Count == 0)
             return;
@@ -60,8 +61,8 @@ sealed class WorldTextPainter(TextPainter text) : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(field);
-        foreach (var t in sorted)
-            DrawOne(t, font);
+        for (int i = 0; i < sorted.Count; i++)
+            DrawOne(sorted[i], font);
         Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
