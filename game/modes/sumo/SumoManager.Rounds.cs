@@ -39,7 +39,6 @@ public sealed partial class SumoManager
         PlaceSphere(position);
         float factor = Platform.Maths.Mathx.Clamp(1 - shrinkStepPerRound * (currentRound - 1), minScale, 1);
         activeSphere!.Transform.LocalScale = factor * defaultSphereScale;
-        sumoSphere?.FitToScale();
         currentSpherePosition = position;
         currentSphereRadius = CalculateSphereWorldRadius(activeSphere);
         Log.Info(() =>

@@ -104,8 +104,6 @@ public sealed partial class SumoManager : RosterGameMode
         if (sphere.Live() is not { } s)
             return 5;
         float scale = LargestComponent(s.Transform.LossyScale);
-        if (s.GetComponent<SumoSphere>() is { HasTrigger: true } tracker)
-            return tracker.UnscaledRadius * scale;
         if (s.GetComponent<Platform.Physics.SphereCollider>() is { } collider)
             return collider.Radius * scale;
         if (s.GetComponent<Platform.Rendering.MeshRenderer>() is { } renderer)
@@ -113,7 +111,7 @@ public sealed partial class SumoManager : RosterGameMode
         return scale * 0.5f;
     }
 
-    internal static float LargestComponent(Vector3 v) => MathF.Max(v.X, MathF.Max(v.Y, v.Z));
+    static float LargestComponent(Vector3 v) => MathF.Max(v.X, MathF.Max(v.Y, v.Z));
 
     static string Format(string format, params object[] args) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args);

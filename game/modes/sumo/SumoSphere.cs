@@ -13,30 +13,7 @@ public sealed class SumoSphere : Component
     /// <summary>While set, entries and exits change nothing.</summary>
     public bool isFrozen;
 
-    SphereCollider? trigger;
-    float unscaledRadius;
-
-    protected override void OnCreate()
-    {
-        trigger = GetComponent<SphereCollider>();
-        if (trigger != null)
-            unscaledRadius = trigger.Radius;
-        FitToScale();
-    }
-
     protected override void OnEnable() => ClearTracking();
-
-    /// <summary>The authored radius of the trigger, m, before the object's scale.</summary>
-    public float UnscaledRadius => unscaledRadius;
-
-    public bool HasTrigger => trigger.Live() != null;
-
-    /// <summary>Colliders keep their own size whatever their transform's scale, so the tracker sizes its trigger itself.</summary>
-    public void FitToScale()
-    {
-        if (trigger.Live() is { } sphere)
-            sphere.Radius = unscaledRadius * SumoManager.LargestComponent(Transform.LossyScale);
-    }
 
     protected override void OnTriggerEnter(Collider other)
     {
