@@ -18,7 +18,7 @@ namespace Durnak.Tests.Game;
 /// points, the game-over panel and the info line, and whatever mode manager a test asks for. Cars come from the
 /// real templates.
 /// </summary>
-public abstract class ArenaTest : GameTest
+public abstract class ArenaTest : GameTest, IDisposable
 {
     protected const string ArenaName = "TestArena";
 
@@ -38,6 +38,14 @@ public abstract class ArenaTest : GameTest
         GameContent.Register();
         Log.ListenLevel = LogLevel.Information;
         Log.Line += (level, text) => Lines.Add((level, text));
+    }
+
+    /// <summary>Takes the arena and the content back, so that later tests start without them.</summary>
+    public new void Dispose()
+    {
+        Scenes.Unregister(ArenaName);
+        Durnak.Content.Settings.DefaultSettings.Unregister();
+        base.Dispose();
     }
 
     /// <summary>Builds the arena and runs its first frame, which spawns the cars and starts the mode.</summary>
