@@ -19,7 +19,7 @@ public sealed partial class FloatingNickname : Component
     /// <summary>Height of the text above the car's origin, m.</summary>
     public float heightOffset = 2.5f;
 
-    /// <summary>Height of the world-space text, m.</summary>
+    /// <summary>Line height of the text, tenths of a metre.</summary>
     public float fontSize = 4;
 
     public Color textColor = Color.White;
@@ -48,8 +48,8 @@ public sealed partial class FloatingNickname : Component
         text.Color = textColor;
         text.OutlineColor = outlineColor;
         text.OutlineWidth = outlineWidth;
-        text.SortingOrder = 100;
-        text.Size = new Vector2(10, 2);
+        // Drawn over the rest of the world's texts.
+        text.SortOrder = 100;
         nameText = text;
     }
 

@@ -1,5 +1,4 @@
 // Placeholder until its owner lands.
-using System.Numerics;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 
@@ -9,7 +8,7 @@ public sealed class WorldText : Component
 {
     public string Text = "";
 
-    public float FontSize = 1;
+    public float FontSize = 4;
 
     public Color Color = Color.White;
 
@@ -17,7 +16,5 @@ public sealed class WorldText : Component
 
     public Color OutlineColor = Color.Black;
 
-    public int SortingOrder;
-
-    public Vector2 Size = new(10, 2);
+    public int SortOrder;
 }

@@ -36,7 +36,8 @@ public sealed partial class SumoManager
         currentRound++;
         int index = Platform.Maths.Rng.Play.Range(0, spherePositions.Length);
         var position = spherePositions[index].Position;
-        PlaceSphere(position);
+        if (!PlaceSphere(position))
+            return;
         float factor = Platform.Maths.Mathx.Clamp(1 - shrinkStepPerRound * (currentRound - 1), minScale, 1);
         activeSphere!.Transform.LocalScale = factor * defaultSphereScale;
         currentSpherePosition = position;
@@ -60,21 +61,28 @@ public sealed partial class SumoManager
         roundCoroutine = StartRoutine(RoundTimerRoutine());
     }
 
-    void PlaceSphere(System.Numerics.Vector3 position)
+    /// <summary>False when there is no sphere and no template to make one.</summary>
+    bool PlaceSphere(System.Numerics.Vector3 position)
     {
         if (activeSphere.Live() is not { } sphere)
         {
+            if (spherePrefab == null)
+            {
+                Log.Error("[SumoManager] Sphere template not assigned!");
+                return false;
+            }
             sphere = activeSphere = SceneObject.Instantiate(
                 spherePrefab!,
                 position,
                 System.Numerics.Quaternion.Identity
             );
             sumoSphere = sphere.GetComponent<SumoSphere>() ?? sphere.AddComponent<SumoSphere>();
-            return;
+            return true;
         }
         sphere.Transform.Position = position;
         sphere.SetActive(true);
         sumoSphere?.ClearTracking();
+        return true;
     }
 
     /// <summary>Drops cars that are gone, then lists every running car not yet in the match.</summary>
