@@ -37,11 +37,17 @@ internal sealed class Body
     /// <summary>The transform shows a blend between steps, not the solver pose.</summary>
     public bool ShowsBlend;
 
+    /// <summary>Something other than the world moved the transform since the last step.</summary>
+    public bool MovedByOthers;
+
     /// <summary>A kinematic body moved this step by <see cref="Rigidbody.MovePosition"/>.</summary>
     public bool Driven;
 
     /// <summary>A static body being carried along by its transform.</summary>
     public bool Carrying;
+
+    /// <summary>The transform's scale when the shapes were made; a static collider is remade when it changes.</summary>
+    public Vector3 BuiltScale;
 
     /// <summary>Velocities before the solver ran, for the contacts it reports.</summary>
     public JVector VelocityBefore,
@@ -54,8 +60,7 @@ internal sealed class Body
         Owner = owner;
         Native = world.Native.CreateRigidBody();
         Native.Tag = this;
-        for (var t = transform.Parent; t != null; t = t.Parent)
-            Depth++;
+        Depth = MeasureDepth();
         if (owner == null)
             Native.MotionType = MotionType.Static;
         PlaceAtTransform();
@@ -65,10 +70,22 @@ internal sealed class Body
 
     public bool IsStatic => Owner == null;
 
+    /// <summary>How many parents the transform has now; a body may be moved under another at any time.</summary>
+    public int MeasureDepth()
+    {
+        int depth = 0;
+        for (var t = Transform.Parent; t != null; t = t.Parent)
+            depth++;
+        return depth;
+    }
+
     /// <summary>Where the solver has the transform's origin.</summary>
     public Vector3 Position => (Vector3)Native.Position - Vector3.Transform(CenterOfMass, Rotation);
 
     public Quaternion Rotation => Native.Orientation.ToNumerics();
+
+    /// <summary>The centre of mass that the solver body is placed at now.</summary>
+    Vector3 placedCenter;
 
     /// <summary>Moves the solver body to wherever the transform is, as a teleport.</summary>
     public void PlaceAtTransform()
@@ -76,6 +93,7 @@ internal sealed class Body
         var rotation = Transform.Rotation;
         Native.Orientation = rotation.ToJitter();
         Native.Position = Transform.Position + Vector3.Transform(CenterOfMass, rotation);
+        placedCenter = CenterOfMass;
         Seen();
     }
 
@@ -125,7 +143,7 @@ internal sealed class Body
     /// <summary>Remakes every shape from the colliders, keeping the pose of the transform.</summary>
     public void Rebuild()
     {
-        if (!Native.IsValid)
+        if (World.IsDisposed || !Native.IsValid)
             return;
         Native.ClearShapes(MassInertiaUpdateMode.Preserve);
         foreach (var collider in Colliders)
@@ -141,6 +159,7 @@ internal sealed class Body
         toFrame *= Matrix4x4.CreateTranslation(-CenterOfMass);
 
         scratch.Clear();
+        BuiltScale = Transform.LossyScale;
         foreach (var collider in Colliders)
         {
             if (!collider.CanBuild())
@@ -165,12 +184,20 @@ internal sealed class Body
         if (scratch.Count > 0)
             Native.AddShapes(scratch, MassInertiaUpdateMode.Preserve);
         scratch.Clear();
-        Native.Position = Transform.Position + Vector3.Transform(CenterOfMass, rotation);
+
+        // A moving body keeps its pose (its transform may be showing a blend); only a new centre moves it.
+        if (IsStatic)
+            PlaceAtTransform();
+        else if (placedCenter != CenterOfMass)
+        {
+            Native.Position = (Vector3)Native.Position + Vector3.Transform(CenterOfMass - placedCenter, Rotation);
+            placedCenter = CenterOfMass;
+        }
         Owner?.ShapesChanged();
         RefreshSurface();
     }
 
-    /// <summary>The solver keeps one friction and bounciness a body; contacts are mended as they begin.</summary>
+    /// <summary>The solver keeps one friction and bounciness a body; the world mends each touching pair's values.</summary>
     public void RefreshSurface()
     {
         float friction = 0,
@@ -242,7 +269,7 @@ internal sealed class Body
             World.Unregister(collider);
             collider.Shapes.Clear();
         }
-        if (Native.IsValid)
+        if (!World.IsDisposed && Native.IsValid)
             World.Native.Remove(Native);
     }
 }

@@ -13,22 +13,14 @@ public sealed class BoxCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            center = value;
-            Reshape();
-        }
+        set => Reshape(ref center, value, "centre");
     }
 
     /// <summary>Edge lengths in the object's local space, metres.</summary>
     public Vector3 Size
     {
         get => size;
-        set
-        {
-            size = value;
-            Reshape();
-        }
+        set => Reshape(ref size, value, "size");
     }
 
     internal override bool CanBuild() =>

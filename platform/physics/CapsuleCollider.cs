@@ -15,33 +15,21 @@ public sealed class CapsuleCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            center = value;
-            Reshape();
-        }
+        set => Reshape(ref center, value, "centre");
     }
 
     /// <summary>Metres.</summary>
     public float Radius
     {
         get => radius;
-        set
-        {
-            radius = value;
-            Reshape();
-        }
+        set => Reshape(ref radius, value, "radius");
     }
 
     /// <summary>Length from end to end, caps included, metres.</summary>
     public float Height
     {
         get => height;
-        set
-        {
-            height = value;
-            Reshape();
-        }
+        set => Reshape(ref height, value, "height");
     }
 
     /// <summary>The local axis that the capsule runs along: 0 x, 1 y, 2 z.</summary>

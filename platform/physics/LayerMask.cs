@@ -11,7 +11,11 @@ public static class LayerMask
     /// <summary>Names by layer index; an empty name is an unused layer. Content names its own layers at start.</summary>
     public static readonly string[] Names = new string[Count];
 
-    static LayerMask() => Reset();
+    static LayerMask()
+    {
+        Reset();
+        Scene.Runtime.OnReset(Reset);
+    }
 
     internal static void Reset()
     {

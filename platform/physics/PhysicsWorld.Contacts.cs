@@ -104,6 +104,9 @@ public sealed partial class PhysicsWorld
             touch.ForB.Clear();
             touches[key] = touch;
         }
+        // The solver gives a pair the larger of the two bodies' values; the materials say how to combine them.
+        data.Friction = PhysicsMaterial.CombineFriction(first.Material, second.Material);
+        data.Restitution = PhysicsMaterial.CombineBounciness(first.Material, second.Material);
         bool flipped = touch.A != first;
         uint used = (data.UsageMask >> 4) | (data.UsageMask & ContactData.MaskContactAll);
         if (used == 0)

@@ -9,12 +9,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Bit b of entry a: layers a and b pass through each other. Layers are project settings, shared by every scene.</summary>
     static readonly uint[] ignoredLayers = new uint[LayerMask.Count];
 
-    static PhysicsWorld() =>
-        Runtime.OnReset(static () =>
-        {
-            Array.Clear(ignoredLayers);
-            LayerMask.Reset();
-        });
+    static PhysicsWorld() => Runtime.OnReset(static () => Array.Clear(ignoredLayers));
 
     /// <summary>Pairs of colliders told to pass through each other, by their ids.</summary>
     readonly HashSet<long> ignoredPairs = [];
@@ -49,7 +44,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Makes two colliders pass through each other, or touch again; a pair that touches now lets go at once.</summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
     {
-        if (a.Live() == null || b.Live() == null || a.World != this || b.World != this)
+        if (disposed || a.Live() == null || b.Live() == null || a.World != this || b.World != this)
             return;
         long key = PairKey(a, b);
         if (!ignore)
@@ -73,6 +68,8 @@ public sealed partial class PhysicsWorld
         if (LayerMask.Contains(a.ExcludeLayers, layerB) || LayerMask.Contains(b.ExcludeLayers, layerA))
             return false;
         if (a.AttachedRigidbody is { DetectCollisions: false } || b.AttachedRigidbody is { DetectCollisions: false })
+            return false;
+        if (a.Host is { } hostA && b.Host is { } hostB && Joined(hostA, hostB))
             return false;
         return ignoredPairs.Count == 0 || !ignoredPairs.Contains(PairKey(a, b));
     }

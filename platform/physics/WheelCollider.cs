@@ -185,12 +185,4 @@ public sealed class WheelCollider : Collider
         Set = body.Wheels ??= new WheelSet(body);
         Set.Add(this);
     }
-
-    bool Accept(float value, string what)
-    {
-        if (float.IsFinite(value))
-            return true;
-        Log.Error($"Refused a non-finite {what} {value} for the wheel {Object.Name}.", this);
-        return false;
-    }
 }

@@ -74,6 +74,9 @@ internal sealed partial class WheelSet
             if (slot.Wheel == wheel)
                 return;
         slots.Add(new Slot(wheel));
+        // A sleeping car would float on when its floor goes; a car never sleeps.
+        if (Owner.Body is { } own)
+            own.Native.DeactivationThreshold = (0, 0);
     }
 
     public void Remove(WheelCollider wheel) => slots.RemoveAll(s => s.Wheel == wheel);
@@ -112,9 +115,9 @@ internal sealed partial class WheelSet
         int steps = v.Length() < speedThreshold ? stepsBelow : stepsAbove;
         float h = dt / steps;
 
-        ShareWeight();
         foreach (var slot in slots)
             Probe(slot, dt);
+        ShareWeight();
         for (int i = 0; i < steps; i++)
             SubStep(h, dt, linear, angular);
         Finish(native, gravity, dt);

@@ -1,5 +1,6 @@
 using Durnak.Platform;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.Camera;
 using Durnak.Vehicle.Input;
 using Durnak.Vehicle.Powertrain;
 
@@ -70,6 +71,10 @@ public abstract partial class Auvex_Component
             case Auvex_Nos nos:
                 if (AddonsOf(car) is { } forNos)
                     forNos.Nos = nos;
+                break;
+            case Auvex_Exterior_Cameras cameras:
+                if (AddonsOf(car) is { } forCameras)
+                    forCameras.ExteriorCameras = cameras;
                 break;
             case Auvex_FuelTank fuelTank:
                 if (AddonsOf(car) is { } forFuelTank)

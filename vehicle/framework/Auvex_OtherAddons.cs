@@ -1,4 +1,5 @@
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.Camera;
 using Durnak.Vehicle.Powertrain;
 
 namespace Durnak.Vehicle.Framework;
@@ -12,6 +13,7 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     Auvex_Nos? _nos;
     Auvex_Limiter? _limiter;
     Auvex_FuelTank? _fuelTank;
+    Auvex_Exterior_Cameras? _exteriorCameras;
 
     public Auvex_Nos? Nos
     {
@@ -29,6 +31,12 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     {
         get => Addon(ref _fuelTank);
         set => _fuelTank = value;
+    }
+
+    public Auvex_Exterior_Cameras? ExteriorCameras
+    {
+        get => Addon(ref _exteriorCameras);
+        set => _exteriorCameras = value;
     }
 
     T? Addon<T>(ref T? cache)

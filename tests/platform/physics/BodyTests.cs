@@ -76,11 +76,13 @@ public sealed class BodyTests : PhysicsTest
         box.AddForce(new Vector3(0, float.PositiveInfinity, 0));
         box.Position = new Vector3(float.NaN);
         box.Mass = float.NaN;
-        Assert.Equal(4, Log.Errors);
+        box.GetComponent<BoxCollider>()!.Size = new Vector3(1, float.NaN, 1);
+        Assert.Equal(5, Log.Errors);
         Steps(2);
         Assert.Equal(1, box.Velocity.X, 1e-3f);
         Assert.True(VectorChecks.IsFinite(box.Transform.Position));
         Assert.Equal(1, box.Mass);
+        Assert.Equal(Vector3.One, box.GetComponent<BoxCollider>()!.Size);
     }
 
     [Fact]
@@ -125,5 +127,69 @@ public sealed class BodyTests : PhysicsTest
         box.Transform.Position = new Vector3(5, 5, 5);
         Steps(1);
         Assert.Equal(new Vector3(5, 5, 5), box.Position);
+    }
+
+    [Fact]
+    public void A_kinematic_body_moved_by_move_position_pushes_and_frozen_axes_hold()
+    {
+        Floor();
+        var ram = Box("Ram", new Vector3(-2, 0.5f, 0), new Vector3(1, 1, 3));
+        ram.IsKinematic = true;
+        var box = Box("Box", new Vector3(0, 0.5f, 0), Vector3.One, 10);
+        var pinned = Box("Pinned", new Vector3(0, 0.5f, 5), Vector3.One, 10);
+        pinned.Constraints = RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezeRotation;
+        Steps(10);
+        for (int i = 1; i <= 50; i++)
+        {
+            ram.MovePosition(new Vector3(-2 + i * 0.04f, 0.5f, 0));
+            pinned.AddForce(new Vector3(1000, 0, 1000));
+            Steps(1);
+        }
+        Assert.Equal(0, ram.Position.X, 1e-3f);
+        Assert.True(box.Position.X > 0.9f, $"box at {box.Position}");
+        Assert.Equal(0, pinned.Position.X, 1e-3f);
+        Assert.True(pinned.Position.Z > 5.5f);
+        Assert.True(Quaternion.Dot(pinned.Rotation, Quaternion.Identity) > 0.9999f);
+    }
+
+    [Fact]
+    public void A_body_below_an_interpolated_body_keeps_its_own_motion()
+    {
+        var car = Box("Car", new Vector3(0, 10, 0), new Vector3(2, 1, 4), 100);
+        var part = Box("Part", new Vector3(0, 12, 0), Vector3.One, 1);
+        part.Transform.SetParent(car.Transform);
+        foreach (var body in (Rigidbody[])[car, part])
+        {
+            body.UseGravity = false;
+            body.Interpolate = true;
+        }
+        car.Velocity = new Vector3(10, 0, 0);
+        part.Velocity = new Vector3(0, 0, 5);
+        for (int i = 0; i < 20; i++)
+            Runtime.Frame(Step * 0.7f);
+        // Each went its own way, whatever the other showed between steps.
+        float seconds = Time.FixedNow;
+        Assert.True(Vector3.Distance(new Vector3(10 * seconds, 10, 0), car.Position) < 1e-3f, $"car at {car.Position}");
+        Assert.True(
+            Vector3.Distance(new Vector3(0, 12, 5 * seconds), part.Position) < 1e-3f,
+            $"part at {part.Position}"
+        );
+    }
+
+    [Fact]
+    public void A_body_moved_under_a_moving_body_shows_where_it_is()
+    {
+        var part = Box("Part", new Vector3(0, 12, 0), Vector3.One, 1);
+        var car = Box("Car", new Vector3(0, 10, 0), new Vector3(2, 1, 4), 100);
+        foreach (var body in (Rigidbody[])[car, part])
+            body.UseGravity = false;
+        part.Transform.SetParent(car.Transform);
+        car.Velocity = new Vector3(10, 0, 0);
+        Steps(10);
+        Assert.Equal(new Vector3(0, 12, 0), part.Position);
+        Assert.True(
+            Vector3.Distance(part.Position, part.Transform.Position) < 1e-4f,
+            $"shown at {part.Transform.Position}"
+        );
     }
 }

@@ -58,7 +58,8 @@ public sealed class QueryTests : PhysicsTest
     [Fact]
     public void Overlap_sphere_lists_each_collider_once_and_sees_every_layer()
     {
-        Floor();
+        var floor = Floor();
+        Assert.Equal(new Vector3(200, 1, 200), floor.Bounds.Size);
         var box = Box("Box", new Vector3(0, 0.5f, 0), Vector3.One);
         box.Object.Layer = LayerMask.IgnoreRaycast;
         Wall(new Vector3(10, 1, 0), Vector3.One);

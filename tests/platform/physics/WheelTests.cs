@@ -16,17 +16,31 @@ public sealed class WheelTests : PhysicsTest
         public readonly WheelCollider[] Wheels; // front left, front right, rear left, rear right
 
         public TestCar(Vector3 position, Quaternion rotation = default)
+            : this(Build(new SceneObject("Car"), position, rotation)) { }
+
+        TestCar(SceneObject root)
         {
-            var root = new SceneObject("Car");
+            Body = root.GetComponent<Rigidbody>()!;
+            Wheels = root.GetComponentsInChildren<WheelCollider>();
+        }
+
+        /// <summary>The same car made as a template and then instantiated.</summary>
+        public static TestCar Instantiated(Vector3 position)
+        {
+            var template = Build(SceneObject.Template("Car"), Vector3.Zero, Quaternion.Identity);
+            return new TestCar(SceneObject.Instantiate(template, position, Quaternion.Identity));
+        }
+
+        static SceneObject Build(SceneObject root, Vector3 position, Quaternion rotation)
+        {
             root.Transform.SetPositionAndRotation(position, rotation == default ? Quaternion.Identity : rotation);
             var shell = root.AddComponent<BoxCollider>();
             shell.Center = new Vector3(0, 0.75f, 0);
             shell.Size = new Vector3(1.8f, 0.9f, 4.2f);
-            Body = root.AddComponent<Rigidbody>();
-            Body.Mass = 1350;
-            Body.CenterOfMass = new Vector3(0, 0.45f, 0);
-            Body.InertiaTensor = new Vector3(2120, 2350, 500);
-            Wheels = new WheelCollider[4];
+            var body = root.AddComponent<Rigidbody>();
+            body.Mass = 1350;
+            body.CenterOfMass = new Vector3(0, 0.45f, 0);
+            body.InertiaTensor = new Vector3(2120, 2350, 500);
             int i = 0;
             foreach (float z in (float[])[1.3f, -1.3f])
             foreach (float x in (float[])[-0.8f, 0.8f])
@@ -34,10 +48,10 @@ public sealed class WheelTests : PhysicsTest
                 var o = new SceneObject(i < 2 ? "Front" : "Rear", root.Transform);
                 o.Transform.LocalPosition = new Vector3(x, 0.5f, z);
                 var wheel = o.AddComponent<WheelCollider>();
-                if (i >= 2)
+                if (i++ >= 2)
                     wheel.SidewaysFriction.Stiffness = 1.1f;
-                Wheels[i++] = wheel;
             }
+            return root;
         }
 
         public Vector3 LocalVelocity => Vector3.Transform(Body.Velocity, Quaternion.Inverse(Body.Rotation));
@@ -160,5 +174,131 @@ public sealed class WheelTests : PhysicsTest
             Math.Abs(car.Body.Rotation.Z) < 0.2f && Math.Abs(car.Body.Rotation.X) < 0.2f,
             "the car rolled over"
         );
+    }
+
+    [Fact]
+    public void An_instantiated_car_drives_like_one_built_in_place()
+    {
+        Floor();
+        var car = TestCar.Instantiated(new Vector3(0, 0.1f, 0));
+        Steps(50);
+        car.Drive(0, 600);
+        Steps(150);
+        Assert.InRange(car.LocalVelocity.Z, 6.5f, 8f);
+    }
+
+    [Fact]
+    public void A_braked_car_rides_a_moving_platform()
+    {
+        Floor();
+        var platform = Wall(new Vector3(0, 0.25f, 0), new Vector3(6, 0.5f, 8));
+        var car = new TestCar(new Vector3(0, 0.6f, 0));
+        car.Drive(0, 0, brake: 2000);
+        Steps(60);
+        float parked = 0;
+        for (int i = 0; i < 150; i++)
+        {
+            platform.Transform.Position += new Vector3(0.06f, 0, 0);
+            Steps(1);
+            // It slips while the platform sets off, then holds its place on it.
+            if (i == 50)
+                parked = car.Body.Position.X - platform.Transform.Position.X;
+        }
+        Assert.Equal(3, car.Body.Velocity.X, 0.1f);
+        Assert.Equal(parked, car.Body.Position.X - platform.Transform.Position.X, 0.02f);
+    }
+
+    [Theory]
+    [InlineData(1f, 30, 50)]
+    [InlineData(0.25f, 120, 200)]
+    public void Low_grip_ground_lengthens_the_stop(float grip, float least, float most)
+    {
+        Floor(1000);
+        var car = new TestCar(new Vector3(0, 0.1f, 0));
+        foreach (var w in car.Wheels)
+        {
+            w.ForwardFriction.Stiffness *= grip;
+            w.SidewaysFriction.Stiffness *= grip;
+        }
+        Steps(50);
+        car.Body.Velocity = new Vector3(0, 0, 20);
+        Steps(5);
+        float start = car.Body.Position.Z;
+        car.Drive(0, 0, brake: 5000);
+        Steps(1500);
+        Assert.True(car.Body.Velocity.Length() < 0.05f, $"still moving at {car.Body.Velocity}");
+        Assert.InRange(car.Body.Position.Z - start, least, most);
+        Assert.InRange(Math.Abs(car.Body.Position.X), 0, 1);
+    }
+
+    [Fact]
+    public void Wheels_pass_through_triggers_and_what_their_car_ignores()
+    {
+        Floor();
+        var zone = Wall(new Vector3(0, 1, 0), new Vector3(4, 2, 6));
+        zone.IsTrigger = true;
+        var crate = Wall(new Vector3(6, 0.25f, 0), new Vector3(4, 0.5f, 6));
+        var car = new TestCar(new Vector3(0, 0.1f, 0));
+        var other = new TestCar(new Vector3(6, 0.6f, 0));
+        World.IgnoreCollision(other.Body.GetComponent<BoxCollider>()!, crate);
+        Steps(100);
+        Assert.All(
+            car.Wheels,
+            w => Assert.True(w.IsGrounded && w.GetGroundHit(out var hit) && hit.Collider!.Object.Name == "Floor")
+        );
+        Assert.Equal(car.Body.Position.Y, other.Body.Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_car_driving_on_a_loose_slab_pushes_it_back()
+    {
+        var floor = Floor();
+        floor.Material = new PhysicsMaterial("ice")
+        {
+            DynamicFriction = 0,
+            FrictionCombine = PhysicsMaterialCombine.Minimum,
+        };
+        var slab = Box("Slab", new Vector3(0, 0.25f, 0), new Vector3(6, 0.5f, 30), 2000);
+        slab.GetComponent<BoxCollider>()!.Material = floor.Material;
+        var car = new TestCar(new Vector3(0, 0.6f, 0));
+        Steps(50);
+        car.Drive(0, 500);
+        Steps(50);
+        // The tyres push the slab as hard as it pushes the car: the two momenta cancel.
+        float carMomentum = car.Body.Velocity.Z * car.Body.Mass;
+        float slabMomentum = slab.Velocity.Z * slab.Mass;
+        Assert.True(carMomentum > 2000, $"car momentum {carMomentum}");
+        Assert.Equal(-carMomentum, slabMomentum, carMomentum * 0.05f);
+    }
+
+    [Fact]
+    public void A_steady_step_allocates_nothing()
+    {
+        Floor();
+        // Every car stays inside the trigger, so that no pair begins or ends while the step is measured.
+        var zone = Wall(new Vector3(0, 1, 0), new Vector3(150, 2, 150));
+        zone.IsTrigger = true;
+        var cars = new[] { new TestCar(new Vector3(0, 0.1f, 0)), new TestCar(new Vector3(4, 0.1f, 0)) };
+        Box("Crate", new Vector3(-4, 0.5f, 0), Vector3.One, 20);
+        foreach (var car in cars)
+            car.Drive(0, 400, steer: 5);
+        Steps(100);
+        var hits = new List<RaycastHit>();
+        var found = new List<Collider>();
+        long before = 0;
+        for (int i = 0; i < 200; i++)
+        {
+            // The first round grows the lists to their working size.
+            if (i == 100)
+                before = GC.GetAllocatedBytesForCurrentThread();
+            World.BeginStep();
+            World.Step(Step);
+            World.Present(0.5f);
+            World.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out _);
+            World.RaycastAll(new Vector3(0, 5, 0), -Vector3.UnitY, hits);
+            World.SphereCast(new Vector3(0, 5, 0), 0.5f, -Vector3.UnitY, out _);
+            World.OverlapSphere(Vector3.Zero, 3, ~0, found);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
