@@ -5,6 +5,7 @@ using Durnak.Platform.Physics;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Framework;
+using Microsoft.Extensions.Logging;
 
 namespace Durnak.AI;
 
@@ -166,7 +167,7 @@ public sealed partial class ColorPickNavMeshAI : Component
             ComputeDrivingInputs(goal, speed);
             return;
         }
-        if (driving.ReplanDue && !driving.ReplanPath(goal, 15))
+        if (driving.ReplanDue && !driving.ReplanPath(goal, 15) && NavMeshDriving.Logging(LogLevel.Warning))
             driving.Warning(
                 "NavMesh path bulunamadı! "
                     + NavMeshDriving.Format(driving.plannedStart)

@@ -3,6 +3,7 @@ using System.Numerics;
 using Durnak.GameModes;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Framework;
+using Microsoft.Extensions.Logging;
 
 namespace Durnak.AI;
 
@@ -71,7 +72,7 @@ public sealed class Face2FaceNavMeshAI : Component
         if (targetCheckpoint == null)
             driving.Warning("AI Target returned NULL from Manager!");
         else
-            driving.Info("AI Target dynamically set to: " + targetCheckpoint.Object.Name);
+            driving.Info("AI Target dynamically set to: ", targetCheckpoint.Object.Name);
     }
 
     /// <summary>False when the target has gone, and the driver then idles.</summary>
@@ -92,8 +93,11 @@ public sealed class Face2FaceNavMeshAI : Component
         bool found = driving.ReplanPath(goal, 20);
         var path = driving.currentPath!;
         if (!found || path.status != DrivingPathStatus.Complete)
-            driving.Warning("NavMesh FAIL to " + checkpoint + ". Status: " + path.status);
-        else
+        {
+            if (NavMeshDriving.Logging(LogLevel.Warning))
+                driving.Warning("NavMesh FAIL to " + checkpoint + ". Status: " + path.status);
+        }
+        else if (NavMeshDriving.Logging(LogLevel.Information))
             driving.Info("NavMesh SUCCESS to " + checkpoint + ". Distance: " + path.corners.Count + " corners.");
     }
 

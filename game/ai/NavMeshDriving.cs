@@ -208,17 +208,20 @@ public sealed partial class NavMeshDriving
     internal static float SteerAt(Vector3 local, float gain, bool backing = false) =>
         Mathx.Clamp((backing ? MathF.Atan2(-local.X, -local.Z) : MathF.Atan2(local.X, local.Z)) * gain, -1, 1);
 
-    internal void Info(string text)
+    /// <summary>An info line "[car] text tail"; nothing is put together when nobody listens.</summary>
+    internal void Info(string text, string? tail = null)
     {
         if (Log.IsEnabled(LogLevel.Information))
-            Log.Info("[" + Name + "] " + text);
+            Log.Info("[" + Name + "] " + text + tail);
     }
 
-    internal void Warning(string text)
+    internal void Warning(string text, string? tail = null)
     {
         if (Log.IsEnabled(LogLevel.Warning))
-            Log.Warning("[" + Name + "] " + text);
+            Log.Warning("[" + Name + "] " + text + tail);
     }
+
+    internal static bool Logging(LogLevel level) => Log.IsEnabled(level);
 
     /// <summary>The third stuck in a row: back to the last safe point, or gone without a respawner.</summary>
     internal void GiveUp()

@@ -45,12 +45,12 @@ public abstract class DriverFixture : InputFixture, IDisposable
             1.5f
         );
 
+    protected static SceneObject SpawnCar(Vector3 at, float yaw = 0) =>
+        SceneObject.Instantiate(CarTemplate.Build(Designs.Hatchback), at, Rotations.Euler(0, yaw, 0));
+
+    /// <summary>A car driven by <typeparamref name="T"/>.</summary>
     protected static T Spawn<T>(Vector3 at, float yaw = 0)
-        where T : Component, new()
-    {
-        var car = SceneObject.Instantiate(CarTemplate.Build(Designs.Hatchback), at, Rotations.Euler(0, yaw, 0));
-        return car.AddComponent<T>();
-    }
+        where T : Component, new() => SpawnCar(at, yaw).AddComponent<T>();
 
     /// <summary>Runs <paramref name="seconds"/> of frames, calling <paramref name="watch"/> after every physics step.</summary>
     protected static void Watch(float seconds, Action watch)

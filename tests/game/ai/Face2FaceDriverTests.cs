@@ -47,6 +47,22 @@ public sealed class Face2FaceDriverTests : DriverFixture
     }
 
     [Fact]
+    public void Steady_driving_with_replanning_allocates_nothing()
+    {
+        Box("Wall", new Vector3(0, 1, 25), new Vector3(40, 2, 1));
+        Bake();
+        Checkpoint(new Vector3(0, 0, 80));
+        var driver = Spawn<Face2FaceNavMeshAI>(Vector3.Zero);
+        Run(3);
+        float planned = driver.driving.lastReplanTime;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run(2.5f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(driver.driving.lastReplanTime > planned, "no planning while measured");
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_sharp_turn_at_speed_brakes_where_a_straight_one_keeps_the_throttle()
     {
         var goal = Checkpoint(new Vector3(0, 0, 150));
@@ -138,6 +154,26 @@ public sealed class Face2FaceDriverTests : DriverFixture
             Auvex_Gearbox.CurrentGearState.GearState.InForwardGear,
             car.Car!.Gearbox!.currentGearState.gearState
         );
+    }
+
+    [Fact]
+    public void A_drop_just_ahead_brakes_fully_and_backs_away_in_the_same_step()
+    {
+        Checkpoint(new Vector3(0, 0, 150));
+        var driver = Spawn<Face2FaceNavMeshAI>(new Vector3(0, 0, 95.5f));
+        var car = driver.driving;
+        float brakeAtStart = -1;
+        Watch(
+            0.5f,
+            () =>
+            {
+                if (car.reversingNow && brakeAtStart < 0)
+                    brakeAtStart = car.avoidanceBrake;
+            }
+        );
+        Assert.Equal(1, brakeAtStart);
+        Assert.Equal(1, car.consecutiveStuckCount);
+        Assert.True(driver.Transform.Position.Z < 96, $"crept on to {driver.Transform.Position.Z}");
     }
 
     [Fact]
