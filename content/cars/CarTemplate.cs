@@ -58,11 +58,9 @@ public static class CarTemplate
         clutch.outputEvent.AddListener(gearbox.ReceiveOutput);
 
         var axles = Part<Auvex_Axles>(root, "Axles");
-        var front = Axle(axles.Object, "Axle_Front", d, d.FrontAxleZ, steer: true);
-        var rear = Axle(axles.Object, "Axle_Rear", d, d.RearAxleZ, steer: false);
-        rear.isHandbrake = true;
-        rear.brakeMultiplier = d.RearBrakeShare;
-        axles.Axles = [front, rear];
+        axles.Reset();
+        var front = Axle(axles.Axles[0], d, d.FrontAxleZ);
+        var rear = Axle(axles.Axles[1], d, d.RearAxleZ);
         foreach (var driven in Driven(d.Drive, front, rear))
         {
             var differential = Part<Auvex_Differential>(root, "Differential_" + driven.Name);
@@ -71,7 +69,11 @@ public static class CarTemplate
         }
 
         Part<Auvex_Stability>(root, "Stability");
-        Part<Auvex_AeroDynamics>(root, "AeroDynamics");
+        var aero = Part<Auvex_AeroDynamics>(root, "AeroDynamics");
+        // The aerodynamics part owns the centre of mass and would otherwise guess it from the body's looks.
+        var com = new SceneObject("COM", aero.Transform);
+        com.Transform.LocalPosition = body.CenterOfMass;
+        aero.com = com.Transform;
         var addons = Part<Auvex_OtherAddons>(root, "OtherAddons");
         new SceneObject("Nos", addons.Transform).AddComponent<Auvex_Nos>();
         Auvex_Exterior_Cameras.Build(
@@ -95,39 +97,36 @@ public static class CarTemplate
     static T Part<T>(SceneObject root, string name)
         where T : Component, new() => new SceneObject(name, root.Transform).AddComponent<T>();
 
-    static Auvex_Axle Axle(SceneObject axles, string name, CarDesign d, float z, bool steer)
+    static Auvex_Axle Axle(Auvex_Axle axle, CarDesign d, float z)
     {
-        var axle = new SceneObject(name, axles.Transform).AddComponent<Auvex_Axle>();
-        axle.isSteer = steer;
-        axle.isBrake = true;
         axle.maxSteerAngle = d.MaxSteerAngle;
         axle.maxBrakeTorque = d.MaxBrakeTorque;
         axle.antirollForce = d.AntiRoll;
-        axle.leftWheelCollider = Wheel(axle, "WheelCollider_L", d, new Vector3(-d.HalfTrack, 0, z));
-        axle.rightWheelCollider = Wheel(axle, "WheelCollider_R", d, new Vector3(d.HalfTrack, 0, z));
+        axle.brakeMultiplier = axle.isHandbrake ? d.RearBrakeShare : 1;
+        axle.Reset();
+        Wheel(axle.leftWheelCollider!, d, new Vector3(-d.HalfTrack, 0, z));
+        Wheel(axle.rightWheelCollider!, d, new Vector3(d.HalfTrack, 0, z));
         return axle;
     }
 
-    static Auvex_WheelCollider Wheel(Auvex_Axle axle, string name, CarDesign d, Vector3 at)
+    static void Wheel(Auvex_WheelCollider wheel, CarDesign d, Vector3 at)
     {
-        var o = new SceneObject(name, axle.Transform) { Layer = LayerMask.NameToLayer("Auvex_WheelCollider") };
+        var o = wheel.Object;
+        o.Layer = LayerMask.NameToLayer("Auvex_WheelCollider");
         // The wheel hangs from its origin and rests at (1 − target) of its travel below it.
         o.Transform.LocalPosition = at with
         {
             Y = d.WheelRadius + (1 - TargetPosition) * d.SuspensionDistance,
         };
-        var physical = o.AddComponent<WheelCollider>();
+        var physical = wheel.WheelCollider!;
         physical.Radius = d.WheelRadius;
         physical.Mass = 20;
         physical.SuspensionDistance = d.SuspensionDistance;
         physical.SuspensionSpring = new JointSpring(d.Spring, d.Damper, TargetPosition);
         physical.ForceAppPointDistance = 0.1f;
-        var wheel = o.AddComponent<Auvex_WheelCollider>();
-        wheel.connectedAxle = axle;
         wheel.grip = d.Grip;
         wheel.wheelbase = d.FrontAxleZ - d.RearAxleZ;
         wheel.trackWidth = 2 * d.HalfTrack;
-        return wheel;
     }
 
     static void AddBodyColliders(SceneObject root, CarDesign d)

@@ -9,7 +9,8 @@ namespace Durnak.Content.Settings;
 
 /// <summary>
 /// The kit's stored settings: three handling presets (arcade, simulation, drift) and the grounds that
-/// the arenas are built of. Floors use these materials so that the wheels find their rows.
+/// the arenas are built of. Floors use these materials so that the wheels find their rows. A preset's steering curve
+/// scales the driver's steering by speed in km/h, 1 being full lock, as the input stage reads it.
 /// </summary>
 public static class DefaultSettings
 {
@@ -47,11 +48,11 @@ public static class DefaultSettings
             behaviorName = "Arcade",
             angularDragHelper = true,
             steeringCurve = new Curve(
-                new CurveKey(0, 42),
-                new CurveKey(50, 24),
-                new CurveKey(100, 13),
-                new CurveKey(150, 8),
-                new CurveKey(200, 6)
+                new CurveKey(0, 1),
+                new CurveKey(50, 0.6f),
+                new CurveKey(100, 0.33f),
+                new CurveKey(150, 0.2f),
+                new CurveKey(200, 0.15f)
             ),
             differentialType = Auvex_Differential.DifferentialType.Limited,
             counterSteeringMinimum = 0.6f,
@@ -82,11 +83,11 @@ public static class DefaultSettings
             counterSteering = false,
             limitSteering = false,
             steeringCurve = new Curve(
-                new CurveKey(0, 38),
-                new CurveKey(50, 22),
-                new CurveKey(100, 12),
-                new CurveKey(150, 7),
-                new CurveKey(200, 5)
+                new CurveKey(0, 1),
+                new CurveKey(50, 0.58f),
+                new CurveKey(100, 0.32f),
+                new CurveKey(150, 0.18f),
+                new CurveKey(200, 0.13f)
             ),
             differentialType = Auvex_Differential.DifferentialType.Limited,
             steeringSpeedMinimum = 0.4f,
@@ -113,11 +114,11 @@ public static class DefaultSettings
             driftAngleCorrectionFactor = 2,
             driftMomentumMaintenanceForce = 1200,
             steeringCurve = new Curve(
-                new CurveKey(0, 45),
-                new CurveKey(50, 32),
-                new CurveKey(100, 22),
-                new CurveKey(150, 16),
-                new CurveKey(200, 12)
+                new CurveKey(0, 1),
+                new CurveKey(50, 0.8f),
+                new CurveKey(100, 0.55f),
+                new CurveKey(150, 0.4f),
+                new CurveKey(200, 0.3f)
             ),
             differentialType = Auvex_Differential.DifferentialType.FullLocked,
             counterSteeringMinimum = 0.8f,

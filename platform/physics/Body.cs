@@ -60,8 +60,7 @@ internal sealed class Body
         Owner = owner;
         Native = world.Native.CreateRigidBody();
         Native.Tag = this;
-        for (var t = transform.Parent; t != null; t = t.Parent)
-            Depth++;
+        Depth = MeasureDepth();
         if (owner == null)
             Native.MotionType = MotionType.Static;
         PlaceAtTransform();
@@ -70,6 +69,15 @@ internal sealed class Body
     }
 
     public bool IsStatic => Owner == null;
+
+    /// <summary>How many parents the transform has now; a body may be moved under another at any time.</summary>
+    public int MeasureDepth()
+    {
+        int depth = 0;
+        for (var t = Transform.Parent; t != null; t = t.Parent)
+            depth++;
+        return depth;
+    }
 
     /// <summary>Where the solver has the transform's origin.</summary>
     public Vector3 Position => (Vector3)Native.Position - Vector3.Transform(CenterOfMass, Rotation);

@@ -96,18 +96,35 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (disposed || !(dt > 0))
             return;
+        MoveKinematics(dt);
+        foreach (var body in moving)
+            body.Owner!.Wheels?.Step(dt);
+        Prepare(dt);
+        Native.Step(dt, false);
+        CheckJoints(dt);
+        SortByDepth();
+        WritePoses();
+        ReportTriggers();
+        ReportContacts();
+    }
+
+    /// <summary>Kinematic bodies given a next pose travel there by velocity, so that they push what they meet.</summary>
+    void MoveKinematics(float dt)
+    {
         foreach (var body in moving)
         {
             var rigidbody = body.Owner!;
-            if (rigidbody.IsKinematic && rigidbody.HasPendingMove)
-            {
-                rigidbody.TakeMove(out var position, out var rotation);
-                rigidbody.DriveKinematic(dt, position, rotation);
-                body.Driven = true;
-            }
+            if (!rigidbody.IsKinematic || !rigidbody.HasPendingMove)
+                continue;
+            rigidbody.TakeMove(out var position, out var rotation);
+            rigidbody.DriveKinematic(dt, position, rotation);
+            body.Driven = true;
         }
-        foreach (var body in moving)
-            body.Owner!.Wheels?.Step(dt);
+    }
+
+    /// <summary>Forces become velocity, spin is capped, fast bodies sweep, and the poses before the step are kept.</summary>
+    void Prepare(float dt)
+    {
         foreach (var body in moving)
         {
             var rigidbody = body.Owner!;
@@ -117,14 +134,14 @@ public sealed partial class PhysicsWorld : IDisposable
             Sweep(body);
             body.KeepBefore();
         }
+    }
 
-        Native.Step(dt, false);
-        CheckJoints(dt);
-
+    /// <summary>Shows the solved poses, parents first; a resting body is unchanged unless a parent carried it.</summary>
+    void WritePoses()
+    {
         foreach (var body in moving)
         {
             var rigidbody = body.Owner!;
-            // A resting body's pose is unchanged, unless a parent that moved carried it along.
             if ((!rigidbody.IsKinematic && (body.Native.IsActive || body.Depth > 0)) || body.Driven)
                 body.WritePose();
         }
@@ -135,8 +152,6 @@ public sealed partial class PhysicsWorld : IDisposable
                 body.Seen();
             body.Driven = false;
         }
-        ReportTriggers();
-        ReportContacts();
     }
 
     /// <summary>Shows interpolating bodies between their last two steps; the next step puts the true poses back.</summary>
@@ -165,6 +180,31 @@ public sealed partial class PhysicsWorld : IDisposable
         if (blending)
             foreach (var body in moving)
                 body.Seen();
+    }
+
+    /// <summary>Keeps parents ahead of their children for the writes, as bodies are moved about the hierarchy.</summary>
+    void SortByDepth()
+    {
+        bool changed = false;
+        foreach (var body in moving)
+        {
+            int depth = body.MeasureDepth();
+            changed |= depth != body.Depth;
+            body.Depth = depth;
+        }
+        if (!changed)
+            return;
+        for (int i = 1; i < moving.Count; i++)
+        {
+            var body = moving[i];
+            int at = i;
+            while (at > 0 && moving[at - 1].Depth > body.Depth)
+            {
+                moving[at] = moving[at - 1];
+                at--;
+            }
+            moving[at] = body;
+        }
     }
 
     /// <summary>Turns sweeping on for fast bodies only: it costs a step two and a half times as much.</summary>
@@ -204,155 +244,6 @@ public sealed partial class PhysicsWorld : IDisposable
         body.Carrying = true;
         body.Seen();
     }
-
-    /// <summary>After its scene went, the world ignores whatever is still attached to it.</summary>
-    internal bool IsDisposed => disposed;
-
-    internal void AddBody(Rigidbody rigidbody)
-    {
-        if (disposed)
-            return;
-        var body = new Body(this, rigidbody.Transform, rigidbody) { CenterOfMass = rigidbody.CenterOfMass };
-        body.PlaceAtTransform();
-        rigidbody.Body = body;
-        int at = moving.Count;
-        while (at > 0 && moving[at - 1].Depth > body.Depth)
-            at--;
-        moving.Insert(at, body);
-        rigidbody.Attached();
-
-        var found = new List<Collider>();
-        rigidbody.Object.CollectInChildren(found, false);
-        foreach (var collider in found)
-            if (collider.World == this && FindHost(collider) == body)
-                Move(collider, body);
-        body.Rebuild();
-
-        var wheels = new List<WheelCollider>();
-        rigidbody.Object.CollectInChildren(wheels, false);
-        foreach (var wheel in wheels)
-            if (wheel.IsActiveAndEnabled)
-                wheel.Join();
-    }
-
-    internal void RemoveBody(Rigidbody rigidbody)
-    {
-        if (rigidbody.Body is not { } body)
-            return;
-        if (disposed)
-        {
-            rigidbody.Body = null;
-            return;
-        }
-        rigidbody.Detached();
-        rigidbody.Wheels?.Leave();
-        moving.Remove(body);
-        body.Remove();
-        rigidbody.Body = null;
-        // When the whole object goes, its colliders go with it: no use making them static first.
-        bool going = !rigidbody.Object.ActiveInHierarchy || rigidbody.Object.IsDestroyed;
-        foreach (var collider in body.Colliders.ToArray())
-        {
-            collider.Host = null;
-            if (!going)
-                Attach(collider);
-        }
-    }
-
-    internal void AddCollider(Collider collider)
-    {
-        if (disposed)
-            return;
-        collider.Id = ++nextColliderId;
-        if (collider.IsTrigger)
-            triggers.Add(collider);
-        Attach(collider);
-    }
-
-    internal void RemoveCollider(Collider collider)
-    {
-        if (disposed)
-        {
-            collider.Host = null;
-            return;
-        }
-        triggers.Remove(collider);
-        var host = collider.Host;
-        collider.Host = null;
-        if (host == null)
-            return;
-        Unregister(collider);
-        host.Colliders.Remove(collider);
-        if (host.IsStatic)
-        {
-            statics.Remove(host);
-            host.Remove();
-        }
-        else
-            host.Rebuild();
-    }
-
-    /// <summary>Called when a collider turns into or out of a trigger.</summary>
-    internal void TriggerChanged(Collider collider)
-    {
-        triggers.Remove(collider);
-        if (collider.IsTrigger)
-            triggers.Add(collider);
-    }
-
-    void Attach(Collider collider)
-    {
-        if (FindHost(collider) is { } body)
-        {
-            Move(collider, body);
-            body.Rebuild();
-            return;
-        }
-        var own = new Body(this, collider.Transform, null);
-        statics.Add(own);
-        own.Colliders.Add(collider);
-        collider.Host = own;
-        own.Rebuild();
-    }
-
-    void Move(Collider collider, Body body)
-    {
-        if (collider.Host == body)
-            return;
-        if (collider.Host is { } old)
-        {
-            old.Colliders.Remove(collider);
-            if (old.IsStatic)
-            {
-                statics.Remove(old);
-                Unregister(collider);
-                old.Remove();
-            }
-            else
-                old.Rebuild();
-        }
-        body.Colliders.Add(collider);
-        collider.Host = body;
-    }
-
-    /// <summary>The nearest enabled body at or above the collider.</summary>
-    Body? FindHost(Collider collider)
-    {
-        for (var t = collider.Transform; t != null; t = t.Parent)
-            if (t.Object.GetComponent<Rigidbody>() is { Body: { } body } && body.World == this)
-                return body;
-        return null;
-    }
-
-    internal void Register(Collider collider, RigidBodyShape shape) => shapeOwners[shape.ShapeId] = collider;
-
-    internal void Unregister(Collider collider)
-    {
-        foreach (var shape in collider.Shapes)
-            shapeOwners.Remove(shape.ShapeId);
-    }
-
-    internal Collider? OwnerOf(ulong shapeId) => shapeOwners.GetValueOrDefault(shapeId);
 
     public void Dispose()
     {

@@ -184,10 +184,7 @@ internal sealed partial class WheelSet
         var frame = native.Orientation;
         foreach (var s in slots)
         {
-            Vector3 local = JVector.ConjugatedTransform(
-                s.Wheel.Transform.TransformPoint(s.Wheel.Center) - (Vector3)native.Position,
-                frame
-            );
+            Vector3 local = JVector.ConjugatedTransform(s.Origin - (Vector3)native.Position, frame);
             sx += local.X;
             sz += local.Z;
             sxx += local.X * local.X;
@@ -213,10 +210,7 @@ internal sealed partial class WheelSet
         float total = 0;
         foreach (var s in slots)
         {
-            Vector3 local = JVector.ConjugatedTransform(
-                s.Wheel.Transform.TransformPoint(s.Wheel.Center) - (Vector3)native.Position,
-                frame
-            );
+            Vector3 local = JVector.ConjugatedTransform(s.Origin - (Vector3)native.Position, frame);
             float share = (float)Math.Max(0, l0 + l1 * local.X + l2 * local.Z);
             s.Wheel.SprungMass = share;
             total += share;

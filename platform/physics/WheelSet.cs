@@ -115,9 +115,9 @@ internal sealed partial class WheelSet
         int steps = v.Length() < speedThreshold ? stepsBelow : stepsAbove;
         float h = dt / steps;
 
-        ShareWeight();
         foreach (var slot in slots)
             Probe(slot, dt);
+        ShareWeight();
         for (int i = 0; i < steps; i++)
             SubStep(h, dt, linear, angular);
         Finish(native, gravity, dt);

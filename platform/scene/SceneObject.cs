@@ -81,25 +81,54 @@ public sealed partial class SceneObject
         UpdateActivity();
     }
 
+    /// <summary>
+    /// Brings the subtree's activity up to date. Every flag flips first and the moments run afterwards, so that a
+    /// part created early in a tree already sees the parts after it as active.
+    /// </summary>
     internal void UpdateActivity()
+    {
+        var changed = new List<SceneObject>();
+        Flip(changed);
+        RunActivityMoments(changed);
+    }
+
+    /// <summary>Activates several trees together, as a freshly built scene is.</summary>
+    internal static void ActivateTogether(IEnumerable<SceneObject> roots)
+    {
+        var changed = new List<SceneObject>();
+        foreach (var root in roots)
+            root.Flip(changed);
+        RunActivityMoments(changed);
+    }
+
+    static void RunActivityMoments(List<SceneObject> changed)
+    {
+        if (changed.Count == 0)
+            return;
+        bool activated = changed[0].activeInHierarchy;
+        foreach (var o in changed)
+        {
+            // An earlier moment may have switched this object again; its own update has dealt with it then.
+            if (o.activeInHierarchy != activated || o.IsDestroyed)
+                continue;
+            foreach (var component in o.components.ToArray())
+                if (activated)
+                    component.ObjectActivated();
+                else
+                    component.ObjectDeactivated();
+        }
+    }
+
+    void Flip(List<SceneObject> changed)
     {
         bool parentActive = Transform.Parent?.Object.activeInHierarchy ?? (scene != null && !isTemplate);
         bool now = activeSelf && parentActive && !isTemplate;
         if (now == activeInHierarchy)
             return;
         activeInHierarchy = now;
-        if (now)
-        {
-            foreach (var component in components.ToArray())
-                component.ObjectActivated();
-        }
-        else
-        {
-            foreach (var component in components.ToArray())
-                component.ObjectDeactivated();
-        }
-        foreach (var child in Transform.Children.ToArray())
-            child.Object.UpdateActivity();
+        changed.Add(this);
+        foreach (var child in Transform.Children)
+            child.Object.Flip(changed);
     }
 
     internal void DetachFromParent()

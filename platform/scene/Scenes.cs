@@ -212,8 +212,7 @@ public static class Scenes
             Log.Error($"Scene '{name}' failed to build: {e}");
         }
         scene.Building = false;
-        foreach (var root in scene.roots.ToArray())
-            root.UpdateActivity();
+        SceneObject.ActivateTogether(scene.roots.ToArray());
         Loaded?.Invoke(scene);
         return scene;
     }

@@ -9,7 +9,7 @@ public static class Time
     /// <summary>Longest frame the game advances by, in seconds; a longer one is cut to this.</summary>
     public const float MaximumDelta = 0.1f;
 
-    public static float Delta => InPhysicsStep ? fixedDelta * Scale : frameDelta;
+    public static float Delta => InPhysicsStep ? fixedDelta : frameDelta;
 
     public static float UnscaledDelta { get; private set; }
 

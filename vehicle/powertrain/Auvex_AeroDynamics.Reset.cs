@@ -24,10 +24,9 @@ public partial class Auvex_AeroDynamics
         if (autoResetTimer <= autoResetTime)
             return;
         float heading = car.Transform.EulerAngles.Y;
-        car.Transform.SetPositionAndRotation(
-            car.Transform.Position + Vector3.UnitY * RightingLift,
-            Rotations.Euler(0, heading, 0)
-        );
+        // Through the body, so that the solver takes the new pose in this very step.
+        body.Position += Vector3.UnitY * RightingLift;
+        body.Rotation = Rotations.Euler(0, heading, 0);
         autoResetTimer = 0;
     }
 }

@@ -169,12 +169,17 @@ public partial class Auvex_AeroDynamics : Auvex_Component
         body.AddForceAtPosition(-velocity / length * coefficient * speed * airResistance, COM.Position);
     }
 
-    /// <summary>Opposes travel along the car; full throttle and a standstill both switch it off.</summary>
-    void RollingResistance(Auvex_CarController car, Rigidbody body, float forwardSpeed)
+    void RollingResistance(Auvex_CarController car, Rigidbody body, float forwardSpeed) =>
+        body.AddRelativeForce(-Vector3.UnitZ * RollingResistanceForce(forwardSpeed, car.throttleInput_V));
+
+    /// <summary>
+    /// Rearward force along the car, N: it opposes travel, vanishes at full throttle, and fades out
+    /// below <see cref="RollingFadeSpeed"/> so that it cannot push a standing car.
+    /// </summary>
+    internal float RollingResistanceForce(float forwardSpeed, float throttle)
     {
         float against = forwardSpeed >= 0 ? 1 : -1;
         float fade = Mathx.Clamp01(MathF.Abs(forwardSpeed) / RollingFadeSpeed);
-        float magnitude = wheelResistance * (1 - car.throttleInput_V) * 50 * against * fade;
-        body.AddRelativeForce(-Vector3.UnitZ * magnitude);
+        return wheelResistance * (1 - throttle) * 50 * against * fade;
     }
 }

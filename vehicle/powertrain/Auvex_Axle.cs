@@ -88,6 +88,27 @@ public partial class Auvex_Axle : Auvex_Component
         producedBrakeTorqueNM = producedHandbrakeTorqueNM = 0;
     }
 
+    /// <summary>
+    /// Authoring: replaces the wheels below this axle with a new left and right wheel, each a physics wheel with
+    /// the kit's wrapper, claimed by this axle.
+    /// </summary>
+    public void Reset()
+    {
+        foreach (var old in GetComponentsInChildren<Auvex_WheelCollider>(true))
+            old.Object.DestroyNow();
+        leftWheelCollider = NewWheel("WheelCollider_L");
+        rightWheelCollider = NewWheel("WheelCollider_R");
+    }
+
+    Auvex_WheelCollider NewWheel(string name)
+    {
+        var o = new SceneObject(name, Transform);
+        o.AddComponent<WheelCollider>();
+        var wheel = o.AddComponent<Auvex_WheelCollider>();
+        wheel.connectedAxle = this;
+        return wheel;
+    }
+
     protected override void OnFrame()
     {
         var car = CarController;

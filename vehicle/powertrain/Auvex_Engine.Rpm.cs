@@ -26,8 +26,23 @@ public partial class Auvex_Engine
         CalculateDynamicInertia(n);
         CalculateEngineLoad(car, clutch);
         CalculateKnockDetection();
-        float friction = CalculateEngineFriction(n);
+        MoveWantedRPM(car, clutch, n, CalculateEngineFriction(n), dt);
+        wantedEngineRPMRaw = Math.Min(Math.Max(wantedEngineRPMRaw, 0), maxEngineRPM + 100);
+        engineRPM = CriticallyDamped(
+            engineRPM,
+            wantedEngineRPMRaw,
+            ref engineVelocity,
+            sensitiveEngineInertia * 0.35f,
+            dt
+        );
+    }
 
+    /// <summary>
+    /// Fuel raises and friction lowers the wanted RPM; an engaged clutch also pulls it toward the
+    /// wheels, a pressed one lets the engine rev several times faster; a stopped engine runs down.
+    /// </summary>
+    void MoveWantedRPM(Auvex_CarController car, Auvex_Clutch? clutch, float n, float friction, float dt)
+    {
         if (!engineRunning)
             wantedEngineRPMRaw -= StallRpmDrop * dt;
         else if (clutch is null || clutch.clutchInput < FreeRevPedal)
@@ -43,15 +58,6 @@ public partial class Auvex_Engine
             if (fuelInput <= 0.1f)
                 wantedEngineRPMRaw -= dt * 200 * n;
         }
-
-        wantedEngineRPMRaw = Math.Min(Math.Max(wantedEngineRPMRaw, 0), maxEngineRPM + 100);
-        engineRPM = CriticallyDamped(
-            engineRPM,
-            wantedEngineRPMRaw,
-            ref engineVelocity,
-            sensitiveEngineInertia * 0.35f,
-            dt
-        );
     }
 
     /// <summary>A revving, loaded engine responds faster: inertia falls by up to a quarter.</summary>
@@ -76,8 +82,8 @@ public partial class Auvex_Engine
             knockFactor = 0;
             return;
         }
-        float lowRpm = maxEngineRPM == 0 ? 0 : Mathx.Clamp01((engineRPM - 0.3f * maxEngineRPM) / (0.3f * maxEngineRPM));
-        knockFactor = Mathx.Clamp01((1 - lowRpm) * engineLoad * 0.8f);
+        float revs = maxEngineRPM == 0 ? 0 : Mathx.Clamp01((engineRPM - 0.3f * maxEngineRPM) / (0.3f * maxEngineRPM));
+        knockFactor = Mathx.Clamp01((1 - revs) * engineLoad * 0.8f);
         if (simulateEngineTemperature && engineTemperature > optimalTemperature + 10)
             knockFactor = Mathx.Clamp01(knockFactor + (engineTemperature - optimalTemperature - 10) / 40);
     }

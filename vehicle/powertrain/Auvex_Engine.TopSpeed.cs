@@ -17,7 +17,11 @@ public partial class Auvex_Engine
             return;
         foreach (var differential in driven)
             differential.finalDriveRatio = finalDrive;
+        finalDrivesDerived = true;
     }
+
+    /// <summary>The final drives have been derived from <see cref="maximumSpeed"/> at least once.</summary>
+    bool finalDrivesDerived;
 
     /// <summary>The reverse of <see cref="UpdateMaximumSpeed"/>: the top speed the current final drives give.</summary>
     public void RetrieveMaximumSpeed()
@@ -47,7 +51,7 @@ public partial class Auvex_Engine
             return false;
         foreach (var differential in car.GetComponentsInChildren<Auvex_Differential>(true))
         {
-            if (!differential.Object.ActiveInHierarchy || differential.connectedAxle.Live() is not { } axle)
+            if (!ActiveInTree(differential.Object) || differential.connectedAxle.Live() is not { } axle)
                 continue;
             driven.Add(differential);
             circumference += 2 * MathF.PI * car.GetAverageWheelRadius(axle);
@@ -56,6 +60,18 @@ public partial class Auvex_Engine
             return false;
         circumference /= driven.Count;
         lastRatio = gearbox.gearRatios[^1];
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the object and all its parents are switched on. Unlike being active in the hierarchy this
+    /// already holds while a car is being created, when the parts made after the engine are not active yet.
+    /// </summary>
+    static bool ActiveInTree(SceneObject part)
+    {
+        for (var t = part.Transform; t is not null; t = t.Parent)
+            if (!t.Object.ActiveSelf)
+                return false;
         return true;
     }
 }

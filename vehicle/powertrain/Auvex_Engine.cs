@@ -13,17 +13,8 @@ namespace Durnak.Vehicle.Powertrain;
 [Order(Auvex_StepOrder.Engine)]
 public partial class Auvex_Engine : Auvex_Component
 {
-    /// <summary>While set, the fuel step and the RPM step are skipped and <see cref="engineRPM"/> stays put.</summary>
-    public bool overrideEngineRPM;
-
     /// <summary>Engine on.</summary>
     public bool engineRunning = true;
-
-    /// <summary>The one-second start delay is running.</summary>
-    public bool engineStarting;
-
-    /// <summary>Current engine speed, RPM.</summary>
-    public float engineRPM;
 
     /// <summary>Idle speed, RPM.</summary>
     public float minEngineRPM = 750;
@@ -46,12 +37,6 @@ public partial class Auvex_Engine : Auvex_Component
     /// <summary>Fall rate factor (friction), thousands of RPM per second.</summary>
     public float engineDecelerationRate = 0.35f;
 
-    /// <summary>Target of the RPM smoothing, RPM.</summary>
-    public float wantedEngineRPMRaw;
-
-    /// <summary>State of the RPM smoothing, RPM per second.</summary>
-    public float engineVelocity;
-
     /// <summary>Torque as a fraction of <see cref="maximumTorqueAsNM"/> by RPM.</summary>
     public Curve NMCurve = FlatTopCurve(750, 0.6f, 4000, 7000);
 
@@ -67,23 +52,11 @@ public partial class Auvex_Engine : Auvex_Component
     /// <summary>Rev limiter on.</summary>
     public bool engineRevLimiter = true;
 
-    /// <summary>Status only: fuel is being cut now (rev limiter or speed limiter).</summary>
-    public bool cutFuel;
-
     /// <summary>Rev-limiter cut cycles per second, Hz.</summary>
     public float revLimiterCutFrequency = 15;
 
-    /// <summary>Seconds spent at the limiter.</summary>
-    public float revLimiterTimer;
-
     /// <summary>Turbo simulated.</summary>
     public bool turboCharged;
-
-    /// <summary>Boost pressure, psi.</summary>
-    public float turboChargePsi;
-
-    /// <summary>Previous boost, psi (cleared by <see cref="Reload"/> only).</summary>
-    public float turboChargePsi_Old;
 
     /// <summary>Full boost, psi.</summary>
     public float maxTurboChargePsi = 12;
@@ -91,41 +64,17 @@ public partial class Auvex_Engine : Auvex_Component
     /// <summary>Torque factor at full boost.</summary>
     public float turboChargerCoEfficient = 1.25f;
 
-    /// <summary>A blow-off happened this step.</summary>
-    public bool turboBlowOut;
-
     /// <summary>Minimum boost for a blow-off, psi.</summary>
     public float turboBlowOffMinPsi = 5;
 
     /// <summary>Fuel level (0..1) below which the throttle counts as lifted.</summary>
     public float throttleLiftThreshold = 0.1f;
 
-    /// <summary>Fuel input of the previous turbo step, 0..1.</summary>
-    public float lastFuelInput;
-
-    /// <summary>One-step torque multiplier, reset to 1 after each torque computation.</summary>
-    public float multiplier = 1;
-
     /// <summary>Base friction, fraction of the deceleration rate.</summary>
     public float engineFriction = 0.2f;
 
     /// <summary>Base inertia; the RPM smoothing time is this × 0.35 s.</summary>
     public float engineInertia = 0.2f;
-
-    /// <summary>Inertia after the load and RPM reduction.</summary>
-    public float sensitiveEngineInertia = 1;
-
-    /// <summary>Engine load, 0..1.</summary>
-    public float engineLoad;
-
-    /// <summary>Torque of this step, N·m.</summary>
-    public float producedTorqueAsNM;
-
-    /// <summary>Fuel input, 0..1.</summary>
-    public float fuelInput;
-
-    /// <summary>Idle controller's fuel, 0..1.</summary>
-    public float idleInput;
 
     /// <summary>Temperature model on.</summary>
     public bool simulateEngineTemperature;
@@ -151,11 +100,62 @@ public partial class Auvex_Engine : Auvex_Component
     /// <summary>Knock model on.</summary>
     public bool enableKnockDetection;
 
-    /// <summary>Knock, 0..1.</summary>
-    public float knockFactor;
-
     /// <summary>Wanted top speed in the last gear, km/h; the final drives are derived from it.</summary>
     public float maximumSpeed = 240;
+
+    /// <summary>While set, the fuel step and the RPM step are skipped and <see cref="engineRPM"/> stays put.</summary>
+    public bool overrideEngineRPM;
+
+    /// <summary>The one-second start delay is running.</summary>
+    public bool engineStarting;
+
+    /// <summary>Current engine speed, RPM.</summary>
+    public float engineRPM;
+
+    /// <summary>Target of the RPM smoothing, RPM.</summary>
+    public float wantedEngineRPMRaw;
+
+    /// <summary>State of the RPM smoothing, RPM per second.</summary>
+    public float engineVelocity;
+
+    /// <summary>Status only: fuel is being cut now (rev limiter or speed limiter).</summary>
+    public bool cutFuel;
+
+    /// <summary>Seconds spent at the limiter.</summary>
+    public float revLimiterTimer;
+
+    /// <summary>Boost pressure, psi.</summary>
+    public float turboChargePsi;
+
+    /// <summary>Previous boost, psi (cleared by <see cref="Reload"/> only).</summary>
+    public float turboChargePsi_Old;
+
+    /// <summary>A blow-off happened this step.</summary>
+    public bool turboBlowOut;
+
+    /// <summary>Fuel input of the previous turbo step, 0..1.</summary>
+    public float lastFuelInput;
+
+    /// <summary>One-step torque multiplier, reset to 1 after each torque computation.</summary>
+    public float multiplier = 1;
+
+    /// <summary>Inertia after the load and RPM reduction.</summary>
+    public float sensitiveEngineInertia = 1;
+
+    /// <summary>Engine load, 0..1.</summary>
+    public float engineLoad;
+
+    /// <summary>Torque of this step, N·m.</summary>
+    public float producedTorqueAsNM;
+
+    /// <summary>Fuel input, 0..1.</summary>
+    public float fuelInput;
+
+    /// <summary>Idle controller's fuel, 0..1.</summary>
+    public float idleInput;
+
+    /// <summary>Knock, 0..1.</summary>
+    public float knockFactor;
 
     /// <summary>Last top speed seen, km/h, to notice a change.</summary>
     public float maximumSpeed_Old = 240;
@@ -218,6 +218,10 @@ public partial class Auvex_Engine : Auvex_Component
     protected override void OnStart()
     {
         base.OnStart();
+        // A car's parts become active one by one as it is instantiated, so at creation the differentials and
+        // wheels after the engine may not count yet; by the start step the whole car is active.
+        if (!finalDrivesDerived)
+            UpdateMaximumSpeed();
         if (enableDynamicAcceleration)
             baseEngineAccelerationRate = engineAccelerationRate;
         if (autoCreateNMCurve)

@@ -175,4 +175,21 @@ public sealed class BodyTests : PhysicsTest
             $"part at {part.Position}"
         );
     }
+
+    [Fact]
+    public void A_body_moved_under_a_moving_body_shows_where_it_is()
+    {
+        var part = Box("Part", new Vector3(0, 12, 0), Vector3.One, 1);
+        var car = Box("Car", new Vector3(0, 10, 0), new Vector3(2, 1, 4), 100);
+        foreach (var body in (Rigidbody[])[car, part])
+            body.UseGravity = false;
+        part.Transform.SetParent(car.Transform);
+        car.Velocity = new Vector3(10, 0, 0);
+        Steps(10);
+        Assert.Equal(new Vector3(0, 12, 0), part.Position);
+        Assert.True(
+            Vector3.Distance(part.Position, part.Transform.Position) < 1e-4f,
+            $"shown at {part.Transform.Position}"
+        );
+    }
 }

@@ -78,11 +78,10 @@ public sealed class ContactTests : PhysicsTest
         protected override void OnContactEnter(Contact contact) => Seen?.Invoke(contact);
     }
 
+    /// <summary>The world reuses its contacts; a test that looks later keeps a copy.</summary>
     static Contact Copy(Contact c)
     {
-        var copy = new Contact();
-        typeof(Contact).GetProperty(nameof(Contact.Collider))!.SetValue(copy, c.Collider);
-        typeof(Contact).GetProperty(nameof(Contact.RelativeVelocity))!.SetValue(copy, c.RelativeVelocity);
+        var copy = new Contact { Collider = c.Collider, RelativeVelocity = c.RelativeVelocity };
         foreach (var p in c.Contacts)
             copy.AddPoint(p);
         return copy;
@@ -130,5 +129,38 @@ public sealed class ContactTests : PhysicsTest
             1e-5f
         );
         Assert.Equal(speed, box.Velocity.Z, 0.4f);
+    }
+
+    [Fact]
+    public void A_body_slides_across_the_seams_of_floor_tiles_without_catching()
+    {
+        var ice = new PhysicsMaterial("ice")
+        {
+            DynamicFriction = 0.02f,
+            FrictionCombine = PhysicsMaterialCombine.Minimum,
+        };
+        for (int x = -10; x < 10; x++)
+        for (int z = -2; z < 30; z++)
+            Wall(new Vector3(x * 2, -0.5f, z * 2), new Vector3(2, 1, 2)).Material = ice;
+        float highest = 0,
+            slowest = float.MaxValue;
+        for (int run = 0; run < 12; run++)
+        {
+            var sled = Box("Sled" + run, new Vector3(-6 + run, 0.26f, 0), new Vector3(0.8f, 0.5f, 1.6f), 50);
+            sled.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f * run);
+            sled.GetComponent<BoxCollider>()!.Material = ice;
+            Steps(5);
+            sled.Velocity = new Vector3(0.5f * run - 3, 0, 10 + run);
+            sled.AngularVelocity = new Vector3(0, run % 3 - 1, 0);
+            for (int i = 0; i < 100 && sled.Position.Z < 54; i++)
+            {
+                Steps(1);
+                highest = Math.Max(highest, sled.Position.Y);
+                slowest = Math.Min(slowest, sled.Velocity.Length());
+            }
+            sled.Object.SetActive(false);
+        }
+        Assert.True(highest < 0.3f, $"hopped to {highest}");
+        Assert.True(slowest > 7, $"caught down to {slowest} m/s");
     }
 }

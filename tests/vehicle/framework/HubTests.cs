@@ -113,6 +113,8 @@ public sealed class HubTests : FrameworkTest
     )
     {
         var fixture = new TestCar();
+        // Without a wanted top speed the engine leaves the authored final drives alone.
+        fixture.Template.GetComponentInChildren<Auvex_Engine>(true)!.maximumSpeed = 0;
         SceneObject.Destroy(fixture.Differential.Object);
         for (int i = 0; i < ratios.Length; i++)
         {
@@ -131,6 +133,8 @@ public sealed class HubTests : FrameworkTest
     public void Top_speed_follows_from_the_red_line_in_the_highest_gear()
     {
         var car = new TestCar().Spawn();
+        // The engine derives the final drive from its wanted top speed as it starts; this one is set by hand after.
+        Step();
         car.Engine!.maxEngineRPM = 7000;
         car.Gearbox!.gearRatios = [3.5f, 2f, 0.85f];
         car.Differentials[0].finalDriveRatio = 3.73f;

@@ -1,3 +1,4 @@
+using Durnak.Platform;
 using Durnak.Platform.Scene;
 using Xunit;
 
@@ -95,5 +96,27 @@ public sealed class AddonTests : GameTest
         Runtime.Frame(Time.FixedDelta);
         Runtime.Frame(Time.FixedDelta);
         Assert.Equal(250, car.Engine.producedTorqueAsNM, 0.5f);
+    }
+
+    [Fact]
+    public void Resetting_the_limiter_leaves_every_gear_unlimited_and_reports_a_car_without_a_gearbox()
+    {
+        var car = TestCar.Build(Parts.Gearbox | Parts.Limiter);
+        car.Limiter.ResetLimits();
+        Assert.Equal([-1, -1, -1, -1, -1, -1], car.Limiter.limitSpeedAtGear);
+
+        var lines = new List<string>();
+        var bare = TestCar.Build(Parts.Limiter, c => c.Limiter.limitSpeedAtGear = [50]);
+        Log.Line += (_, line) => lines.Add(line);
+        bare.Limiter.ResetLimits();
+        Assert.Equal([50], bare.Limiter.limitSpeedAtGear);
+        Assert.Contains(
+            lines,
+            l =>
+                l.StartsWith(
+                    "No Auvex_Gearbox found on this vehicle. Auvex_Limiter requires a gearbox to limit speed by gear.",
+                    StringComparison.Ordinal
+                )
+        );
     }
 }
