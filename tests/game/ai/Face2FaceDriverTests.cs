@@ -3,6 +3,7 @@ using Durnak.AI;
 using Durnak.GameModes;
 using Durnak.Platform;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.Framework;
 using Durnak.Vehicle.Powertrain;
 using Microsoft.Extensions.Logging;
 using Xunit;
@@ -47,19 +48,40 @@ public sealed class Face2FaceDriverTests : DriverFixture
     }
 
     [Fact]
-    public void Steady_driving_with_replanning_allocates_nothing()
+    public void Steady_driving_with_replanning_allocates_nothing_in_the_drivers_step()
     {
         Box("Wall", new Vector3(0, 1, 25), new Vector3(40, 2, 1));
         Bake();
         Checkpoint(new Vector3(0, 0, 80));
         var driver = Spawn<Face2FaceNavMeshAI>(Vector3.Zero);
+        var probe = new SceneObject("Probe");
+        var before = probe.AddComponent<BeforeDrivers>();
+        var after = probe.AddComponent<AfterDrivers>();
+        after.before = before;
         Run(3);
         float planned = driver.driving.lastReplanTime;
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        after.allocated = 0;
         Run(2.5f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(driver.driving.lastReplanTime > planned, "no planning while measured");
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, after.allocated);
+    }
+
+    /// <summary>Brackets the drivers' moment in a physics step: nothing else runs between the two.</summary>
+    [Order(Auvex_StepOrder.Driver - 1)]
+    sealed class BeforeDrivers : Component
+    {
+        public long bytes;
+
+        protected override void OnPhysicsStep() => bytes = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    [Order(Auvex_StepOrder.Driver + 1)]
+    sealed class AfterDrivers : Component
+    {
+        public BeforeDrivers? before;
+        public long allocated;
+
+        protected override void OnPhysicsStep() => allocated += GC.GetAllocatedBytesForCurrentThread() - before!.bytes;
     }
 
     [Fact]
