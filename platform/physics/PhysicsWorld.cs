@@ -195,6 +195,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (Vector3.Distance(target, body.Position) > LongestCarry)
         {
             body.PlaceAtTransform();
+            StaticReshaped(body);
             return;
         }
         if (body.Native.MotionType == MotionType.Static)
@@ -287,6 +288,7 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             statics.Remove(host);
             host.Remove();
+            StaticChanged(collider);
         }
         else
             host.Rebuild();
@@ -298,6 +300,8 @@ public sealed partial class PhysicsWorld : IDisposable
         triggers.Remove(collider);
         if (collider.IsTrigger)
             triggers.Add(collider);
+        if (collider.Host is { IsStatic: true } && collider.IsSolid)
+            StaticVersion++;
     }
 
     void Attach(Collider collider)
@@ -327,6 +331,7 @@ public sealed partial class PhysicsWorld : IDisposable
                 statics.Remove(old);
                 Unregister(collider);
                 old.Remove();
+                StaticChanged(collider);
             }
             else
                 old.Rebuild();
