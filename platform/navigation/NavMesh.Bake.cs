@@ -35,7 +35,6 @@ public sealed partial class NavMesh
     }
 
     readonly Candidates raw = new();
-    readonly PriorityQueue<int, float> frontier = new();
 
     /// <summary>Walkable tops with the agent's headroom above them become candidate floors, column by column.</summary>
     Candidates OpenSpans()
@@ -102,12 +101,12 @@ public sealed partial class NavMesh
 
     /// <summary>
     /// Measures each floor's distance to the nearest edge (a drop, a wall, a rise too high) through the links, so that
-    /// levels don't see each other's edges. Each floor remembers the edge point it measured from, which keeps the
-    /// distance close to the straight one.
+    /// levels don't see each other's edges. Each floor takes the edge point of a linked neighbour when that is nearer
+    /// than its own, in sweeps down and up the grid until nothing changes; carrying points rather than distances
+    /// keeps the result close to the straight distance.
     /// </summary>
     void Erode(Candidates spans)
     {
-        frontier.Clear();
         float half = cell / 2;
         for (int s = 0; s < spans.Count; s++)
         {
@@ -119,30 +118,36 @@ public sealed partial class NavMesh
                 spans.Distance[s] = half;
                 spans.SourceX[s] = CentreX(spans.Column[s]) + StepX[d] * half;
                 spans.SourceZ[s] = CentreZ(spans.Column[s]) + StepZ[d] * half;
-                frontier.Enqueue(s, half);
                 break;
             }
         }
-        while (frontier.TryDequeue(out int s, out float distance))
+        bool changed = true;
+        while (changed)
         {
-            if (distance > spans.Distance[s])
-                continue;
-            for (int d = 0; d < 4; d++)
-            {
-                int t = spans.Links[4 * s + d];
-                if (t < 0)
-                    continue;
-                float dx = CentreX(spans.Column[t]) - spans.SourceX[s],
-                    dz = CentreZ(spans.Column[t]) - spans.SourceZ[s];
-                float through = MathF.Sqrt(dx * dx + dz * dz);
-                if (through >= spans.Distance[t])
-                    continue;
-                spans.Distance[t] = through;
-                spans.SourceX[t] = spans.SourceX[s];
-                spans.SourceZ[t] = spans.SourceZ[s];
-                frontier.Enqueue(t, through);
-            }
+            changed = false;
+            // Spans are in column order, so the −x and −z neighbours come before and the +x and +z ones after.
+            for (int s = 0; s < spans.Count; s++)
+                changed |= TakeNearer(spans, s, 2) | TakeNearer(spans, s, 3);
+            for (int s = spans.Count - 1; s >= 0; s--)
+                changed |= TakeNearer(spans, s, 0) | TakeNearer(spans, s, 1);
         }
+    }
+
+    bool TakeNearer(Candidates spans, int s, int d)
+    {
+        int t = spans.Links[4 * s + d];
+        if (t < 0 || spans.Distance[t] == float.MaxValue)
+            return false;
+        float dx = CentreX(spans.Column[s]) - spans.SourceX[t],
+            dz = CentreZ(spans.Column[s]) - spans.SourceZ[t];
+        float distance = MathF.Sqrt(dx * dx + dz * dz);
+        // Only whether a floor is nearer than the radius matters, so the sweeps stop there.
+        if (distance >= spans.Distance[s] || distance >= settings.AgentRadius)
+            return false;
+        spans.Distance[s] = distance;
+        spans.SourceX[s] = spans.SourceX[t];
+        spans.SourceZ[s] = spans.SourceZ[t];
+        return true;
     }
 
     /// <summary>Keeps the floors at least the agent's radius from every edge, with their links among themselves.</summary>
@@ -206,7 +211,7 @@ public sealed partial class NavMesh
     /// <summary>Numbers the pieces of the mesh that are linked together; a path can only stay within one.</summary>
     void FindRegions()
     {
-        PrepareQueries();
+        Grow(ref stack, spanCount);
         for (int s = 0; s < spanCount; s++)
             region[s] = -1;
         int regions = 0;

@@ -14,50 +14,79 @@ public sealed partial class NavMesh
 
     /// <summary>
     /// Searches rings of columns outward from the point's own, and stops once a ring lies farther off than the best
-    /// floor found so far.
+    /// floor found so far. Only the part of a ring inside the grid is visited, so a point far outside costs little.
     /// </summary>
-    bool Nearest(Vector3 point, float radius, out int best, out Vector3 nearest)
+    bool Nearest(Vector3 point, float radius, out int best, out Vector3 nearest) =>
+        Nearest(point, radius, -1, out best, out nearest);
+
+    /// <summary>The floor of one region nearest to a point, however far; a partial path ends there.</summary>
+    void NearestInRegion(Vector3 point, int piece, out int best, out Vector3 nearest) =>
+        Nearest(point, float.PositiveInfinity, piece, out best, out nearest);
+
+    bool Nearest(Vector3 point, float radius, int piece, out int best, out Vector3 nearest)
     {
         best = -1;
         nearest = point;
         if (spanCount == 0 || !(radius >= 0) || !point.IsFinite())
             return false;
-        int cx = (int)MathF.Floor((point.X - minX) / cell),
-            cz = (int)MathF.Floor((point.Z - minZ) / cell);
+        float cx = Math.Clamp((point.X - minX) / cell, -1e6f, 1e6f),
+            cz = Math.Clamp((point.Z - minZ) / cell, -1e6f, 1e6f);
+        int x = (int)MathF.Floor(cx),
+            z = (int)MathF.Floor(cz);
         float bestSquared = radius * radius;
-        int rings = (int)MathF.Ceiling(radius / cell) + 1;
-        for (int r = 0; r <= rings; r++)
+        // Past this ring every ring lies wholly outside the grid.
+        int last = Math.Max(
+            Math.Max(Math.Abs(x), Math.Abs(width - 1 - x)),
+            Math.Max(Math.Abs(z), Math.Abs(depth - 1 - z))
+        );
+        if (float.IsFinite(radius))
+            last = Math.Min(last, (int)MathF.Ceiling(radius / cell) + 1);
+        for (int r = 0; r <= last; r++)
         {
             float gap = (r - 1) * cell;
             if (gap > 0 && gap * gap > bestSquared)
                 break;
-            for (int z = cz - r; z <= cz + r; z++)
+            int left = Math.Max(0, x - r),
+                right = Math.Min(width - 1, x + r);
+            if (left > right)
+                continue;
+            // The ring's two rows whole, then its two columns between them.
+            if (z - r >= 0 && z - r < depth)
+                Row(z - r, left, right, point, piece, ref best, ref bestSquared, ref nearest);
+            if (r > 0 && z + r >= 0 && z + r < depth)
+                Row(z + r, left, right, point, piece, ref best, ref bestSquared, ref nearest);
+            int low = Math.Max(0, z - r + 1),
+                high = Math.Min(depth - 1, z + r - 1);
+            for (int row = low; row <= high; row++)
             {
-                if (z < 0 || z >= depth)
-                    continue;
-                // The ring's top and bottom rows whole; the rows between only at their two ends.
-                int stride = z == cz - r || z == cz + r ? 1 : Math.Max(1, 2 * r);
-                for (int x = cx - r; x <= cx + r; x += stride)
-                {
-                    if (x < 0 || x >= width)
-                        continue;
-                    int column = z * width + x;
-                    for (int s = columnStart[column]; s < columnStart[column + 1]; s++)
-                        Closer(s, point, ref best, ref bestSquared, ref nearest);
-                }
+                if (x - r >= 0)
+                    Column(row * width + x - r, point, piece, ref best, ref bestSquared, ref nearest);
+                if (r > 0 && x + r < width)
+                    Column(row * width + x + r, point, piece, ref best, ref bestSquared, ref nearest);
             }
         }
         return best >= 0;
     }
 
-    /// <summary>The floor of one region nearest to a point, however far; a partial path ends there.</summary>
-    void NearestInRegion(Vector3 point, int piece, out int best, out Vector3 nearest)
+    void Row(
+        int z,
+        int left,
+        int right,
+        Vector3 point,
+        int piece,
+        ref int best,
+        ref float bestSquared,
+        ref Vector3 nearest
+    )
     {
-        best = -1;
-        nearest = point;
-        float bestSquared = float.MaxValue;
-        for (int s = 0; s < spanCount; s++)
-            if (region[s] == piece)
+        for (int x = left; x <= right; x++)
+            Column(z * width + x, point, piece, ref best, ref bestSquared, ref nearest);
+    }
+
+    void Column(int column, Vector3 point, int piece, ref int best, ref float bestSquared, ref Vector3 nearest)
+    {
+        for (int s = columnStart[column]; s < columnStart[column + 1]; s++)
+            if (piece < 0 || region[s] == piece)
                 Closer(s, point, ref best, ref bestSquared, ref nearest);
     }
 

@@ -4,34 +4,38 @@ namespace Durnak.Platform.Navigation;
 
 public sealed partial class NavMesh
 {
-    readonly SpanHeap open = new();
+    readonly CostHeap open = new();
 
-    /// <summary>Per span: cost from the start, the span it was reached from, and the search that last touched it.</summary>
+    /// <summary>
+    /// Per patch: cost from the start, where the way entered it, the patch and portal it came through, and the
+    /// search that last touched it.
+    /// </summary>
     float[] reached = [];
+    Vector3[] entry = [];
     int[] cameFrom = [],
+        cameThrough = [],
         seenIn = [],
         closedIn = [];
     int search;
 
-    /// <summary>Spans of the last route, and the flood stack of the region numbering.</summary>
-    int[] route = [],
+    /// <summary>Portals of the last corridor; the flood stack of the region numbering.</summary>
+    int[] corridor = [],
         stack = [];
 
     void PrepareQueries()
     {
-        if (reached.Length < spanCount)
-        {
-            reached = new float[spanCount];
-            cameFrom = new int[spanCount];
-            seenIn = new int[spanCount];
-            closedIn = new int[spanCount];
-            route = new int[spanCount];
-            stack = new int[spanCount];
-        }
+        Grow(ref stack, spanCount);
+        Grow(ref reached, patchCount);
+        Grow(ref entry, patchCount);
+        Grow(ref cameFrom, patchCount);
+        Grow(ref cameThrough, patchCount);
+        Grow(ref seenIn, patchCount);
+        Grow(ref closedIn, patchCount);
+        Grow(ref corridor, patchCount);
         Array.Clear(seenIn);
         Array.Clear(closedIn);
         search = 0;
-        open.Prepare(spanCount);
+        open.Prepare(patchCount);
     }
 
     /// <summary>
@@ -50,14 +54,18 @@ public sealed partial class NavMesh
             NearestInRegion(to, region[start], out goal, out goalPoint);
             status = NavPathStatus.Partial;
         }
-        int length = Search(start, goal);
-        Corners(length, startPoint, goalPoint, path.Corners);
+        int portals = Search(patchOf[start], startPoint, patchOf[goal], goalPoint);
+        Pull(portals, startPoint, goalPoint, path.Corners);
+        Shortcut(path.Corners);
         path.Status = status;
         return true;
     }
 
-    /// <summary>A* over the spans, to the eight cells around; returns the route's length in <see cref="route"/>.</summary>
-    int Search(int start, int goal)
+    /// <summary>
+    /// A* over the patches. A patch is entered at the point of its portal nearest to where the way entered the one
+    /// before, which keeps the costs close to the straight way. Returns the corridor's length in portals.
+    /// </summary>
+    int Search(int start, Vector3 startPoint, int goal, Vector3 goalPoint)
     {
         if (++search == int.MaxValue)
         {
@@ -67,91 +75,131 @@ public sealed partial class NavMesh
         }
         open.Clear();
         reached[start] = 0;
+        entry[start] = startPoint;
         cameFrom[start] = -1;
+        cameThrough[start] = -1;
         seenIn[start] = search;
-        open.Push(start, Estimate(start, goal));
-        float straight = cell,
-            diagonal = cell * MathF.Sqrt(2);
+        open.Push(start, Vector3.Distance(startPoint, goalPoint));
         while (open.Count > 0)
         {
-            int s = open.Pop();
-            if (s == goal)
+            int p = open.Pop();
+            if (p == goal)
                 break;
-            closedIn[s] = search;
-            for (int d = 0; d < 4; d++)
+            closedIn[p] = search;
+            for (int e = portalStart[p]; e < portalStart[p + 1]; e++)
             {
-                Relax(s, links[4 * s + d], straight, goal);
-                Relax(s, diagonals[4 * s + d], diagonal, goal);
+                int q = portalTo[e];
+                if (closedIn[q] == search)
+                    continue;
+                var through = Closest(entry[p], portalLeft[e], portalRight[e]);
+                float cost = reached[p] + Vector3.Distance(entry[p], through);
+                if (seenIn[q] == search && cost >= reached[q])
+                    continue;
+                seenIn[q] = search;
+                reached[q] = cost;
+                entry[q] = through;
+                cameFrom[q] = p;
+                cameThrough[q] = e;
+                open.Push(q, cost + Vector3.Distance(through, goalPoint));
             }
         }
         int length = 0;
-        for (int s = goal; s >= 0; s = cameFrom[s])
-            route[length++] = s;
-        Array.Reverse(route, 0, length);
+        for (int p = goal; cameThrough[p] >= 0; p = cameFrom[p])
+            corridor[length++] = cameThrough[p];
+        Array.Reverse(corridor, 0, length);
         return length;
     }
 
-    void Relax(int from, int to, float across, int goal)
+    static Vector3 Closest(Vector3 point, Vector3 a, Vector3 b)
     {
-        if (to < 0 || closedIn[to] == search)
-            return;
-        float rise = floor[to] - floor[from];
-        float cost = reached[from] + (rise == 0 ? across : MathF.Sqrt(across * across + rise * rise));
-        if (seenIn[to] == search && cost >= reached[to])
-            return;
-        seenIn[to] = search;
-        reached[to] = cost;
-        cameFrom[to] = from;
-        open.Push(to, cost + Estimate(to, goal));
+        var along = b - a;
+        float lengthSquared = along.LengthSquared();
+        if (lengthSquared <= 0)
+            return a;
+        return a + along * Math.Clamp(Vector3.Dot(point - a, along) / lengthSquared, 0, 1);
     }
 
     /// <summary>
-    /// The cost of the eight-way way across open ground, a shade high so that of equal ways the search follows the
-    /// one nearer the goal instead of widening round every one of them.
+    /// Pulls a string through the corridor's portals (a funnel from the last corner, narrowed portal by portal; where
+    /// one side crosses the other, that side's end is the next corner).
     /// </summary>
-    float Estimate(int from, int to)
-    {
-        float dx = MathF.Abs(centreX[to] - centreX[from]),
-            dz = MathF.Abs(centreZ[to] - centreZ[from]);
-        float flat = MathF.Max(dx, dz) + (MathF.Sqrt(2) - 1) * MathF.Min(dx, dz);
-        return MathF.Max(flat, MathF.Abs(floor[to] - floor[from])) * 1.01f;
-    }
-
-    /// <summary>
-    /// Pulls the route tight: from each corner it goes straight to the farthest cell of the route that it can see
-    /// along the mesh, found by halving, and turns there. Every leg is a seen one, so halving past a hidden stretch
-    /// costs at most a corner more, never a leg through a wall.
-    /// </summary>
-    void Corners(int length, Vector3 startPoint, Vector3 goalPoint, List<Vector3> corners)
+    void Pull(int portals, Vector3 startPoint, Vector3 goalPoint, List<Vector3> corners)
     {
         corners.Add(startPoint);
-        int anchor = 0;
-        var anchorPoint = startPoint;
-        while (anchor < length - 1)
+        Vector3 apex = startPoint,
+            left = startPoint,
+            right = startPoint;
+        int apexAt = 0,
+            leftAt = 0,
+            rightAt = 0;
+        for (int i = 1; i <= portals + 1; i++)
         {
-            int seen = anchor + 1,
-                hidden = length;
-            while (hidden - seen > 1)
+            Vector3 nextLeft = i <= portals ? portalLeft[corridor[i - 1]] : goalPoint,
+                nextRight = i <= portals ? portalRight[corridor[i - 1]] : goalPoint;
+
+            if (Turn(apex, right, nextRight) >= 0)
             {
-                int middle = (seen + hidden) / 2;
-                if (Sees(route[anchor], anchorPoint, middle, length, goalPoint))
-                    seen = middle;
+                if (apex == right || Turn(apex, left, nextRight) < 0)
+                {
+                    right = nextRight;
+                    rightAt = i;
+                }
                 else
-                    hidden = middle;
+                {
+                    corners.Add(left);
+                    apex = right = left;
+                    apexAt = rightAt = leftAt;
+                    i = apexAt;
+                    continue;
+                }
             }
-            if (seen == length - 1)
-                break;
-            anchor = seen;
-            anchorPoint = CellCentre(route[anchor]);
-            corners.Add(anchorPoint);
+            if (Turn(apex, left, nextLeft) <= 0)
+            {
+                if (apex == left || Turn(apex, right, nextLeft) > 0)
+                {
+                    left = nextLeft;
+                    leftAt = i;
+                }
+                else
+                {
+                    corners.Add(right);
+                    apex = left = right;
+                    apexAt = leftAt = rightAt;
+                    i = apexAt;
+                    continue;
+                }
+            }
         }
-        if (corners.Count == 1 || corners[^1] != goalPoint)
+        if (corners[^1] != goalPoint || corners.Count == 1)
             corners.Add(goalPoint);
     }
 
-    bool Sees(int from, Vector3 fromPoint, int index, int length, Vector3 goalPoint)
+    /// <summary>Positive when <paramref name="c"/> lies left of the way from a to b, seen from above.</summary>
+    static float Turn(Vector3 a, Vector3 b, Vector3 c) => (b.X - a.X) * (c.Z - a.Z) - (b.Z - a.Z) * (c.X - a.X);
+
+    /// <summary>
+    /// Drops each corner that the one before can see past: the search goes by whole patches, so its corridor may bend
+    /// where the straight way would not.
+    /// </summary>
+    void Shortcut(List<Vector3> corners)
     {
-        var target = index == length - 1 ? goalPoint : CellCentre(route[index]);
-        return Walk(from, fromPoint, target, out int end) >= 1 && end == route[index];
+        int kept = 1;
+        for (int i = 1; i < corners.Count - 1; i++)
+        {
+            if (Sees(corners[kept - 1], corners[i + 1]))
+                continue;
+            corners[kept++] = corners[i];
+        }
+        corners[kept++] = corners[^1];
+        corners.RemoveRange(kept, corners.Count - kept);
+    }
+
+    /// <summary>Whether the mesh runs unbroken from one point to another on the same level.</summary>
+    bool Sees(Vector3 from, Vector3 to)
+    {
+        int start = SpanUnder(from);
+        return start >= 0
+            && Walk(start, from, to, out int end) >= 1
+            && MathF.Abs(floor[end] - to.Y) <= settings.StepHeight;
     }
 }

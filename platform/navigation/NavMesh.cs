@@ -69,6 +69,8 @@ public sealed partial class NavMesh
         Erode(raw);
         Keep(raw);
         FindRegions();
+        BuildPatches();
+        PrepareQueries();
     }
 
     /// <summary>Frames the grid round the geometry and marks every triangle's cells.</summary>

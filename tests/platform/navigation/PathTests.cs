@@ -42,7 +42,7 @@ public sealed class PathTests : NavigationTest
         Assert.Equal(NavPathStatus.Complete, path.Status);
         Near(new Vector3(0, 0, -8), path.Corners[0], 0.01f);
         Near(new Vector3(0, 0, 8), path.Corners[^1], 0.01f);
-        Assert.InRange(path.Corners.Count, 3, 6);
+        Assert.True(path.Corners.Count is >= 3 and <= 6, string.Join(" ", path.Corners));
         for (int i = 1; i < path.Corners.Count - 1; i++)
         {
             var turn = path.Corners[i];

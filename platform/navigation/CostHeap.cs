@@ -1,15 +1,15 @@
 namespace Durnak.Platform.Navigation;
 
 /// <summary>
-/// A binary heap of spans by cost that can lower a span's cost in place. Each entry carries its cost, so ordering
-/// reads the heap alone. Ties go to the lower span index, so a search takes the same way every time.
+/// A binary heap of numbered items by cost that can lower an item's cost in place. Each entry carries its cost, so ordering
+/// reads the heap alone. Ties go to the lower number, so a search takes the same way every time.
 /// </summary>
-internal sealed class SpanHeap
+internal sealed class CostHeap
 {
     struct Entry
     {
         public float Cost;
-        public int Span;
+        public int Item;
     }
 
     Entry[] items = [];
@@ -18,31 +18,31 @@ internal sealed class SpanHeap
 
     public int Count => count;
 
-    public void Prepare(int spans)
+    public void Prepare(int capacity)
     {
-        if (position.Length < spans)
+        if (position.Length < capacity)
         {
-            items = new Entry[spans];
-            position = new int[spans];
+            items = new Entry[capacity];
+            position = new int[capacity];
         }
-        Array.Fill(position, -1, 0, spans);
+        Array.Fill(position, -1, 0, capacity);
         count = 0;
     }
 
-    /// <summary>Adds a span, or lowers the cost of one that is waiting.</summary>
-    public void Push(int span, float cost)
+    /// <summary>Adds an item, or lowers the cost of one that is waiting.</summary>
+    public void Push(int item, float cost)
     {
-        int at = position[span];
+        int at = position[item];
         if (at < 0)
             at = count++;
         else if (cost >= items[at].Cost)
             return;
-        Up(new Entry { Cost = cost, Span = span }, at);
+        Up(new Entry { Cost = cost, Item = item }, at);
     }
 
     public int Pop()
     {
-        int top = items[0].Span;
+        int top = items[0].Item;
         position[top] = -1;
         count--;
         if (count > 0)
@@ -54,11 +54,11 @@ internal sealed class SpanHeap
     public void Clear()
     {
         for (int i = 0; i < count; i++)
-            position[items[i].Span] = -1;
+            position[items[i].Item] = -1;
         count = 0;
     }
 
-    static bool Before(in Entry a, in Entry b) => a.Cost < b.Cost || a.Cost == b.Cost && a.Span < b.Span;
+    static bool Before(in Entry a, in Entry b) => a.Cost < b.Cost || a.Cost == b.Cost && a.Item < b.Item;
 
     void Up(Entry entry, int at)
     {
@@ -93,6 +93,6 @@ internal sealed class SpanHeap
     void Place(in Entry entry, int at)
     {
         items[at] = entry;
-        position[entry.Span] = at;
+        position[entry.Item] = at;
     }
 }
