@@ -41,7 +41,9 @@ public sealed partial class NavMesh
         );
         if (float.IsFinite(radius))
             last = Math.Min(last, (int)MathF.Ceiling(radius / cell) + 1);
-        for (int r = 0; r <= last; r++)
+        // Rings before this one lie wholly outside the grid.
+        int first = Math.Max(Math.Max(0, Math.Max(-x, x - (width - 1))), Math.Max(-z, z - (depth - 1)));
+        for (int r = first; r <= last; r++)
         {
             float gap = (r - 1) * cell;
             if (gap > 0 && gap * gap > bestSquared)

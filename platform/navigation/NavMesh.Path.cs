@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Platform.Scene;
 
 namespace Durnak.Platform.Navigation;
 
@@ -41,12 +42,13 @@ public sealed partial class NavMesh
     /// <summary>
     /// Plans the shortest way over the mesh into <paramref name="path"/>. The start is snapped to the mesh within
     /// <see cref="NavMeshSettings.SnapDistance"/>; without a floor there the path is invalid. A goal that can't be
-    /// reached gives a partial path to the reachable point nearest to it. Returns whether there are corners.
+    /// reached gives a partial path to the reachable point nearest to it; a goal that is no point at all (not finite)
+    /// gives none. Returns whether there are corners.
     /// </summary>
     public bool FindPath(Vector3 from, Vector3 to, NavPath path)
     {
         path.Clear();
-        if (!Nearest(from, settings.SnapDistance, out int start, out var startPoint))
+        if (!to.IsFinite() || !Nearest(from, settings.SnapDistance, out int start, out var startPoint))
             return false;
         var status = NavPathStatus.Complete;
         if (!Nearest(to, settings.SnapDistance, out int goal, out var goalPoint) || region[goal] != region[start])

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Platform.Scene;
 
 namespace Durnak.Platform.Navigation;
 
@@ -7,13 +8,13 @@ public sealed partial class NavMesh
     /// <summary>
     /// Follows the mesh from <paramref name="from"/> toward <paramref name="to"/>, keeping to the level it starts on.
     /// Returns true when the mesh ends before the end point, with the distance from the start to that edge; a start
-    /// off the mesh meets the edge at once. A clear ray gives the whole length.
+    /// off the mesh, or toward no point at all (not finite), meets the edge at once. A clear ray gives the whole length.
     /// </summary>
     public bool Raycast(Vector3 from, Vector3 to, out float distance)
     {
         int start = SpanUnder(from);
         float length = Vector3.Distance(from, to);
-        if (start < 0)
+        if (start < 0 || !to.IsFinite())
         {
             distance = 0;
             return true;

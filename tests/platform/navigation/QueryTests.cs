@@ -59,6 +59,21 @@ public sealed class QueryTests : NavigationTest
     }
 
     [Fact]
+    public void Points_that_are_not_finite_find_nothing_and_stop_rays_at_once()
+    {
+        Load(() => Floor(20));
+        var nowhere = new Vector3(float.NaN, 0, 0);
+        var path = new NavPath();
+
+        Assert.False(Mesh.FindNearest(nowhere, 10, out _));
+        Assert.False(Mesh.FindPath(Vector3.Zero, nowhere, path));
+        Assert.False(Mesh.FindPath(nowhere, Vector3.Zero, path));
+        Assert.Equal(NavPathStatus.Invalid, path.Status);
+        Assert.True(Mesh.Raycast(Vector3.Zero, new Vector3(float.PositiveInfinity, 0, 0), out float hit));
+        Assert.Equal(0, hit);
+    }
+
+    [Fact]
     public void Moving_bodies_and_triggers_are_not_baked()
     {
         Load(() =>
