@@ -36,6 +36,9 @@ public sealed partial class NavMesh
 
     readonly Candidates raw = new();
 
+    /// <summary>The flood stack of the region numbering.</summary>
+    int[] stack = [];
+
     /// <summary>Walkable tops with the agent's headroom above them become candidate floors, column by column.</summary>
     Candidates OpenSpans()
     {
@@ -160,13 +163,9 @@ public sealed partial class NavMesh
         if (floor.Length < kept)
         {
             floor = new float[kept];
-            ceiling = new float[kept];
             columnOf = new int[kept];
             region = new int[kept];
             links = new int[4 * kept];
-            diagonals = new int[4 * kept];
-            centreX = new float[kept];
-            centreZ = new float[kept];
         }
         int columns = width * depth;
         if (columnStart.Length < columns + 1)
@@ -178,10 +177,7 @@ public sealed partial class NavMesh
             if (n < 0)
                 continue;
             floor[n] = spans.Floor[s];
-            ceiling[n] = spans.Ceiling[s];
             columnOf[n] = spans.Column[s];
-            centreX[n] = CentreX(spans.Column[s]);
-            centreZ[n] = CentreZ(spans.Column[s]);
             columnStart[spans.Column[s] + 1]++;
             for (int d = 0; d < 4; d++)
             {
@@ -191,21 +187,6 @@ public sealed partial class NavMesh
         }
         for (int c = 0; c < columns; c++)
             columnStart[c + 1] += columnStart[c];
-        for (int n = 0; n < kept; n++)
-        for (int d = 0; d < 4; d++)
-            diagonals[4 * n + d] = Diagonal(n, d);
-    }
-
-    /// <summary>The span across the corner between link d and the next one, when both ways round reach it.</summary>
-    int Diagonal(int span, int d)
-    {
-        int e = (d + 1) % 4;
-        int a = links[4 * span + d],
-            b = links[4 * span + e];
-        if (a < 0 || b < 0)
-            return -1;
-        int viaA = links[4 * a + e];
-        return viaA >= 0 && viaA == links[4 * b + d] ? viaA : -1;
     }
 
     /// <summary>Numbers the pieces of the mesh that are linked together; a path can only stay within one.</summary>

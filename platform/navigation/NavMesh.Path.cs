@@ -19,13 +19,11 @@ public sealed partial class NavMesh
         closedIn = [];
     int search;
 
-    /// <summary>Portals of the last corridor; the flood stack of the region numbering.</summary>
-    int[] corridor = [],
-        stack = [];
+    /// <summary>Portals of the last corridor.</summary>
+    int[] corridor = [];
 
     void PrepareQueries()
     {
-        Grow(ref stack, spanCount);
         Grow(ref reached, patchCount);
         Grow(ref entry, patchCount);
         Grow(ref cameFrom, patchCount);

@@ -29,19 +29,13 @@ public sealed partial class NavMesh
     /// <summary>The spans of column c are <c>columnStart[c] .. columnStart[c + 1] − 1</c>, lowest first.</summary>
     int[] columnStart = [0];
 
-    /// <summary>Per span: height of the floor and of the ceiling above it, its column, and its region.</summary>
-    float[] floor = [],
-        ceiling = [],
-        centreX = [],
-        centreZ = [];
+    /// <summary>Per span: height of the floor, its column, and the region of linked floors it belongs to.</summary>
+    float[] floor = [];
     int[] columnOf = [],
         region = [];
 
     /// <summary>Four a span, in the order of <see cref="StepX"/>; −1 where the mesh ends.</summary>
     int[] links = [];
-
-    /// <summary>Four a span: the cell across the corner between link d and link d + 1, or −1.</summary>
-    int[] diagonals = [];
 
     int spanCount;
 
@@ -112,7 +106,4 @@ public sealed partial class NavMesh
                 field.AddTriangle(a, b, c, minUp);
         }
     }
-
-    /// <summary>The middle of a span's cell, on its floor.</summary>
-    Vector3 CellCentre(int span) => new(centreX[span], floor[span], centreZ[span]);
 }

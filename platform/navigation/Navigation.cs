@@ -3,9 +3,10 @@ using Durnak.Platform.Scene;
 namespace Durnak.Platform.Navigation;
 
 /// <summary>
-/// The navigation mesh of the active scene. It is baked from the scene's solid static colliders when the scene has
-/// loaded, and baked again before the next query whenever one of them has come, gone or changed shape since (a floor
-/// tile switched off leaves a hole at once), so it can't disagree with the scene.
+/// The navigation mesh of the active scene. It is baked from the scene's solid static colliders as each scene loads
+/// (from the first use of navigation on; a scene loaded before that is baked at its first query), and baked again
+/// before the next query whenever one of them has come, gone or changed shape since (a floor tile switched off leaves
+/// a hole at once), so it can't disagree with the scene. Moving colliders are not baked.
 /// </summary>
 public static class Navigation
 {
