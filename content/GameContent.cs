@@ -1,3 +1,4 @@
+using Durnak.Content.Arenas;
 using Durnak.Content.Cars;
 using Durnak.Content.Scenes;
 using Durnak.Content.Settings;
@@ -36,6 +37,7 @@ public static class GameContent
             Resources.Register(CarPath(i + 1), () => CarTemplate.Build(design));
         }
         Platform.Scene.Scenes.Register("Blank", Blank.Build);
+        Platform.Scene.Scenes.Register("Sumo1", Sumo1.Build);
     }
 
     /// <summary>The resource path of a car template by its number, from 1.</summary>
