@@ -38,6 +38,9 @@ public static class GameContent
         }
         Platform.Scene.Scenes.Register("Blank", Blank.Build);
         Platform.Scene.Scenes.Register("Sumo1", Sumo1.Build);
+        Platform.Scene.Scenes.Register("ColorPick1", ColorPick1.Build);
+        Platform.Scene.Scenes.Register("BombRun1", BombRun1.Build);
+        Platform.Scene.Scenes.Register("Face2Face1", Face2Face1.Build);
     }
 
     /// <summary>The resource path of a car template by its number, from 1.</summary>
