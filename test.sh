@@ -7,6 +7,7 @@ cd "$(dirname "$0")"
 need_packages=()
 command -v Xvfb >/dev/null || need_packages+=(xvfb)
 command -v xdotool >/dev/null || need_packages+=(xdotool)
+command -v import >/dev/null || need_packages+=(imagemagick)
 [ -e /usr/lib/x86_64-linux-gnu/libGL.so.1 ] || [ -e /usr/lib/aarch64-linux-gnu/libGL.so.1 ] || need_packages+=(libgl1)
 [ -e /usr/lib/x86_64-linux-gnu/libX11.so.6 ] || [ -e /usr/lib/aarch64-linux-gnu/libX11.so.6 ] || need_packages+=(libx11-6)
 if [ ${#need_packages[@]} -gt 0 ]; then

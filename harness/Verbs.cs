@@ -4,5 +4,5 @@ namespace Durnak.Harness;
 
 static class Verbs
 {
-    public static IEnumerable<Command> All => [SaveSoak.Verb(), Handling.Verb()];
+    public static IEnumerable<Command> All => [SaveSoak.Verb(), Handling.Verb(), Bench.Verb(), Frames.Verb()];
 }

@@ -35,6 +35,9 @@ public static class Blank
         Walls();
         Crates();
         Terrain();
+        Skidpad();
+        LightTowers();
+        Backdrop();
         var player = Cars();
         // The registry's own reference: its singleton lookup finds only objects that are already running.
         registry.RegisterPlayer(player);
@@ -298,6 +301,95 @@ public static class Blank
         return b.ToMesh("Terrain");
     }
 
+    /// <summary>A painted circle for drifting round, with a bright kerb.</summary>
+    static void Skidpad()
+    {
+        var b = new MeshBuilder();
+        var centre = new Vector3(42, 0.012f, -52);
+        const int segments = 48;
+        for (int k = 0; k < segments; k++)
+        {
+            float a0 = k * MathF.Tau / segments,
+                a1 = (k + 1) * MathF.Tau / segments;
+            Vector3 Point(float a, float r) => centre + new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
+            var kerb = Surface.Matte(k % 2 == 0 ? new Color(235, 60, 50) : new Color(245, 245, 240));
+            b.QuadFacing(Point(a0, 17), Point(a1, 17), Point(a1, 18), Point(a0, 18), Vector3.UnitY, kerb);
+            b.QuadFacing(
+                Point(a0, 4),
+                Point(a1, 4),
+                Point(a1, 4.6f),
+                Point(a0, 4.6f),
+                Vector3.UnitY,
+                Surface.Matte(new Color(250, 200, 40))
+            );
+        }
+        new SceneObject("Skidpad").AddComponent<MeshRenderer>().Mesh = b.ToMesh("Skidpad");
+    }
+
+    /// <summary>Floodlight masts at the corners of the pad, their lamps glowing.</summary>
+    static void LightTowers()
+    {
+        var b = new MeshBuilder();
+        var mast = Surface.Matte(new Color(70, 72, 84));
+        foreach (float x in (float[])[-Pad + 3, Pad - 3])
+        foreach (float z in (float[])[-Pad + 3, Pad - 3])
+        {
+            b.Box(new Vector3(x, 6, z), new Vector3(0.25f, 6, 0.25f), mast);
+            b.Box(new Vector3(x, 12.3f, z), new Vector3(1.2f, 0.35f, 0.5f), mast);
+            b.Lamp(new Vector3(x, 12.25f, z), new Vector3(1.1f, 0.3f, 0.55f), Surface.Lamp(new Color(255, 248, 225)));
+        }
+        new SceneObject("Light towers").AddComponent<MeshRenderer>().Mesh = b.ToMesh("Light towers");
+    }
+
+    /// <summary>Hills and a far town around the ground, so the horizon is never empty.</summary>
+    static void Backdrop()
+    {
+        var b = new MeshBuilder();
+        var random = new Rng(7);
+        Color[] greens = [new(90, 150, 80), new(110, 165, 90), new(80, 132, 88)];
+        for (int i = 0; i < 28; i++)
+        {
+            float angle = i * MathF.Tau / 28 + random.Range(-0.05f, 0.05f),
+                distance = random.Range(330, 420),
+                radius = random.Range(45, 90),
+                height = random.Range(18, 45);
+            var at = new Vector3(MathF.Cos(angle) * distance, -2, MathF.Sin(angle) * distance);
+            b.Add(Hill(radius, height, greens[i % greens.Length]), Matrix4x4.CreateTranslation(at));
+        }
+        Color[] walls = [new(226, 214, 196), new(200, 206, 222), new(236, 190, 150)];
+        for (int i = 0; i < 22; i++)
+        {
+            float x = -170 + i * 16 + random.Range(-3, 3),
+                height = random.Range(10, 34);
+            var at = new Vector3(x, height / 2 - 1, 300 + random.Range(0, 30));
+            b.Box(at, new Vector3(6, height / 2, 6), Surface.Matte(walls[i % walls.Length]));
+            b.Box(
+                at + new Vector3(0, height / 2 + 0.4f, 0),
+                new Vector3(6.3f, 0.4f, 6.3f),
+                Surface.Matte(new Color(120, 90, 80))
+            );
+        }
+        var backdrop = new SceneObject("Backdrop");
+        backdrop.AddComponent<MeshRenderer>().Mesh = b.ToMesh("Backdrop");
+        backdrop.GetComponent<MeshRenderer>()!.CastShadows = false;
+    }
+
+    static MeshBuilder Hill(float radius, float height, Color colour)
+    {
+        var rings = new List<Section>();
+        for (int k = 0; k <= 4; k++)
+        {
+            float t = k / 4f,
+                r = radius * MathF.Cos(t * MathF.PI / 2) + 0.5f;
+            rings.Add(new Section(height * MathF.Sin(t * MathF.PI / 2), r, -r, r, 1));
+        }
+        // Lofted along z, then stood up so that the rings climb along y.
+        return new MeshBuilder().Add(
+            new MeshBuilder().Loft(rings, 10, Surface.Matte(colour)),
+            Matrix4x4.CreateRotationX(-MathF.PI / 2)
+        );
+    }
+
     /// <summary>The player's car at the middle and the other templates parked in a row beside it.</summary>
     static Auvex_CarController Cars()
     {
@@ -307,7 +399,13 @@ public static class Blank
             if (n == chosen)
                 continue;
             var parked = Resources.Load<SceneObject>(GameContent.CarPath(n))!;
-            SceneObject.Instantiate(parked, new Vector3(-14 + slot++ * 5, 0.1f, -12), Rotations.Euler(0, 20, 0));
+            var car = SceneObject.Instantiate(
+                parked,
+                new Vector3(-14 + slot++ * 5, 0.1f, -12),
+                Rotations.Euler(0, 20, 0)
+            );
+            // Parked: the player's keys drive only the player's car.
+            car.GetComponent<Auvex_CarController>()!.canControl = false;
         }
         var template = Resources.Load<SceneObject>(GameContent.CarPath(chosen))!;
         return SceneObject

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Durnak.Desktop.Text;
+using Durnak.Desktop.UI;
 using Durnak.Platform.Rendering;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
@@ -20,6 +21,8 @@ sealed partial class Renderer : IDisposable
     readonly GpuMeshes meshes = new();
     readonly ShaderLocations locations = new();
     readonly TextPainter text;
+    readonly UIPainter ui;
+    readonly WorldTextPainter worldText;
     readonly Light[] nearest = new Light[MaxLights];
     readonly Vector3[] lightPositions = new Vector3[MaxLights],
         lightColors = new Vector3[MaxLights];
@@ -39,6 +42,8 @@ sealed partial class Renderer : IDisposable
     public Renderer()
     {
         text = new TextPainter();
+        ui = new UIPainter(text);
+        worldText = new WorldTextPainter(text);
         ScreenText.Measurer = text.Measure;
         skyDome = Raylib.GenMeshSphere(1, 24, 32);
     }
@@ -65,6 +70,7 @@ sealed partial class Renderer : IDisposable
         if (camera != null)
             DrawWorld(camera, air, (float)width / Math.Max(height, 1), shadows);
         post?.End(width, height);
+        ui.Draw(height);
         text.Draw(ScreenText.Lines, height);
         meshes.EndFrame();
     }
@@ -124,6 +130,8 @@ sealed partial class Renderer : IDisposable
     {
         Release();
         meshes.Dispose();
+        ui.Dispose();
+        worldText.Dispose();
         text.Dispose();
         Raylib.UnloadMesh(skyDome);
         ScreenText.Measurer = null;

@@ -69,7 +69,8 @@ sealed unsafe class TextPainter : IDisposable
             Raylib.EndShaderMode();
     }
 
-    Font FontFor(float size)
+    /// <summary>The distance field from <see cref="FieldFromPixels"/> up, below it a bitmap of the exact size.</summary>
+    internal Font FontFor(float size)
     {
         if (size >= FieldFromPixels)
             return field;

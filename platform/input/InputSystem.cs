@@ -9,12 +9,26 @@ public static class InputSystem
     static readonly List<InputActionAsset> assets = [];
     static int updates;
 
+    static readonly PointerMask mask = new();
+
     public static IDeviceSource Devices { get; set; } = NoDevices.Instance;
+
+    /// <summary>After the devices are read and before any action reads them: the UI decides here what the pointer hits.</summary>
+    public static event Action? Polled;
+
+    /// <summary>
+    /// While set, the actions see the mouse and the fingers at rest: the UI owns the press that is under way, so a
+    /// click on a button never also drives the game.
+    /// </summary>
+    public static bool PointerCaptured { get; set; }
 
     /// <summary>Polls the devices and updates the actions; the frame loop calls it first in each frame.</summary>
     public static void Update(float unscaledDelta)
     {
         Devices.Poll();
+        Polled?.Invoke();
+        mask.Inner = Devices;
+        IDeviceSource devices = PointerCaptured ? mask : Devices;
         // Monotonic across resets, so that a claim stamped before a reset never matches a later update.
         int update = ++updates;
         for (int a = 0; a < assets.Count; a++)
@@ -25,7 +39,7 @@ public static class InputSystem
                 var actions = maps[m].Actions;
                 for (int i = 0; i < actions.Count; i++)
                     if (actions[i].Enabled)
-                        actions[i].ClaimChords(Devices, update);
+                        actions[i].ClaimChords(devices, update);
             }
         }
         // Callbacks may enable or disable actions; the counts are read afresh each turn.
@@ -37,7 +51,7 @@ public static class InputSystem
                 var actions = maps[m].Actions;
                 for (int i = 0; i < actions.Count; i++)
                     if (actions[i].Enabled)
-                        actions[i].Update(Devices, unscaledDelta, update);
+                        actions[i].Update(devices, unscaledDelta, update);
             }
         }
     }
@@ -47,6 +61,8 @@ public static class InputSystem
     {
         assets.Clear();
         Devices = NoDevices.Instance;
+        Polled = null;
+        PointerCaptured = false;
         ControlPaths.Reset();
     }
 

@@ -13,26 +13,14 @@ public sealed class BoxCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            if (!Accept(value, "centre"))
-                return;
-            center = value;
-            Reshape();
-        }
+        set => Reshape(ref center, value, "centre");
     }
 
     /// <summary>Edge lengths in the object's local space, metres.</summary>
     public Vector3 Size
     {
         get => size;
-        set
-        {
-            if (!Accept(value, "size"))
-                return;
-            size = value;
-            Reshape();
-        }
+        set => Reshape(ref size, value, "size");
     }
 
     internal override bool CanBuild() =>

@@ -15,39 +15,21 @@ public sealed class CapsuleCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            if (!Accept(value, "centre"))
-                return;
-            center = value;
-            Reshape();
-        }
+        set => Reshape(ref center, value, "centre");
     }
 
     /// <summary>Metres.</summary>
     public float Radius
     {
         get => radius;
-        set
-        {
-            if (!Accept(value, "radius"))
-                return;
-            radius = value;
-            Reshape();
-        }
+        set => Reshape(ref radius, value, "radius");
     }
 
     /// <summary>Length from end to end, caps included, metres.</summary>
     public float Height
     {
         get => height;
-        set
-        {
-            if (!Accept(value, "height"))
-                return;
-            height = value;
-            Reshape();
-        }
+        set => Reshape(ref height, value, "height");
     }
 
     /// <summary>The local axis that the capsule runs along: 0 x, 1 y, 2 z.</summary>

@@ -111,6 +111,24 @@ public abstract class Collider : Component
     protected bool Accept(Vector3 value, string what) =>
         Accept(value.X, what) && Accept(value.Y, what) && Accept(value.Z, what);
 
+    /// <summary>Takes a finite dimension and remakes the shape; a non-finite one is refused.</summary>
+    protected void Reshape(ref float field, float value, string what)
+    {
+        if (!Accept(value, what))
+            return;
+        field = value;
+        Reshape();
+    }
+
+    /// <inheritdoc cref="Reshape(ref float, float, string)"/>
+    protected void Reshape(ref Vector3 field, Vector3 value, string what)
+    {
+        if (!Accept(value, what))
+            return;
+        field = value;
+        Reshape();
+    }
+
     protected override void OnEnable()
     {
         World = Object.Scene is { Physics: { } physics } ? physics : null;

@@ -13,26 +13,14 @@ public sealed class SphereCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            if (!Accept(value, "centre"))
-                return;
-            center = value;
-            Reshape();
-        }
+        set => Reshape(ref center, value, "centre");
     }
 
     /// <summary>Metres in the object's local space.</summary>
     public float Radius
     {
         get => radius;
-        set
-        {
-            if (!Accept(value, "radius"))
-                return;
-            radius = value;
-            Reshape();
-        }
+        set => Reshape(ref radius, value, "radius");
     }
 
     internal override bool CanBuild() => radius > 0 && float.IsFinite(radius) && VectorChecks.IsFinite(center);

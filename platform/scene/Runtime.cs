@@ -31,6 +31,9 @@ public static partial class Runtime
     /// <summary>The host's drawing and sound output, once a frame.</summary>
     public static event Action? Draw;
 
+    /// <summary>At the start of every physics step, before its pending starts; with <see cref="AfterPhysicsStep"/> it brackets the step.</summary>
+    public static event Action? BeforePhysicsStep;
+
     /// <summary>After every physics step's contacts, for whoever watches the simulation.</summary>
     public static event Action? AfterPhysicsStep;
 
@@ -79,6 +82,7 @@ public static partial class Runtime
 
     static void PhysicsStep()
     {
+        BeforePhysicsStep?.Invoke();
         RunStarts();
         Time.InPhysicsStep = true;
         try
@@ -168,7 +172,7 @@ public static partial class Runtime
         invokes.Clear();
         destroyQueue.Clear();
         accumulator = 0;
-        BeforeFrame = FrameUpdate = LateUpdate = Draw = AfterPhysicsStep = null;
+        BeforeFrame = FrameUpdate = LateUpdate = Draw = BeforePhysicsStep = AfterPhysicsStep = null;
         MainThread.Clear();
         Time.Reset();
         Resources.ClearCache();

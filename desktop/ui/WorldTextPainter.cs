@@ -1,0 +1,101 @@
+using System.Numerics;
+using Durnak.Desktop.Rendering;
+using Durnak.Desktop.Text;
+using Durnak.Platform.UI;
+using Raylib_cs;
+using RayColor = Raylib_cs.Color;
+
+namespace Durnak.Desktop.UI;
+
+/// <summary>
+/// Draws the world texts inside the world's pass, in each text's own x–y plane: farthest first within a sort order,
+/// blended, and writing no depth so that a text's outline copies never fight over it.
+/// </summary>
+sealed class WorldTextPainter(TextPainter text) : IDisposable
+{
+    /// <summary>Pixels of the distance field a line is laid out at before it is scaled into metres.</summary>
+    const float LayoutPixels = 64;
+
+    /// <summary>Outline copies' offset in layout pixels for each unit of outline width.</summary>
+    const float OutlinePixels = .15f * LayoutPixels;
+
+    static Vector3 sortEye;
+    static readonly Comparison<WorldText> BackToFront = (a, b) =>
+    {
+        int byOrder = a.SortOrder.CompareTo(b.SortOrder);
+        return byOrder != 0
+            ? byOrder
+            : Vector3
+                .DistanceSquared(b.Transform.Position, sortEye)
+                .CompareTo(Vector3.DistanceSquared(a.Transform.Position, sortEye));
+    };
+
+    static readonly Vector2[] Around =
+    [
+        new(1, 0),
+        new(-1, 0),
+        new(0, 1),
+        new(0, -1),
+        new(.707f, .707f),
+        new(-.707f, .707f),
+        new(.707f, -.707f),
+        new(-.707f, -.707f),
+    ];
+
+    readonly Shader field = ShaderSource.Load(null, "ui_text_fragment");
+    readonly List<WorldText> sorted = [];
+
+    public void Draw(Vector3 eye)
+    {
+        sorted.Clear();
+        var all = WorldText.All;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is { Text.Length: > 0, FontSize: > 0, Color.A: > 0 } t)
+                sorted.Add(t);
+        if (sorted.Count == 0)
+            return;
+        sortEye = eye;
+        sorted.Sort(BackToFront);
+        var font = text.FontFor(LayoutPixels);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Raylib.BeginShaderMode(field);
+        for (int i = 0; i < sorted.Count; i++)
+            DrawOne(sorted[i], font);
+        Raylib.EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    static void DrawOne(WorldText t, Font font)
+    {
+        var box = Raylib.MeasureTextEx(font, t.Text, LayoutPixels, 0);
+        float metres = t.LineHeight / LayoutPixels;
+        // Layout pixels run right and down from the box's top-left; the text's plane runs right and up from its pivot.
+        var model =
+            Matrix4x4.CreateTranslation(-box.X * t.Pivot.X, -box.Y * (1 - t.Pivot.Y), 0)
+            * Matrix4x4.CreateScale(metres, -metres, metres)
+            * t.Transform.LocalToWorld;
+        Rlgl.DrawRenderBatchActive();
+        if (t.DepthTest)
+            Rlgl.EnableDepthTest();
+        else
+            Rlgl.DisableDepthTest();
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(LeftHanded.ToGl(model));
+        if (t.OutlineWidth > 0 && t.OutlineColor.A > 0)
+        {
+            var outline = new RayColor(t.OutlineColor.R, t.OutlineColor.G, t.OutlineColor.B, t.OutlineColor.A);
+            foreach (var d in Around)
+                Raylib.DrawTextEx(font, t.Text, d * t.OutlineWidth * OutlinePixels, LayoutPixels, 0, outline);
+        }
+        var c = t.Color;
+        Raylib.DrawTextEx(font, t.Text, Vector2.Zero, LayoutPixels, 0, new RayColor(c.R, c.G, c.B, c.A));
+        Rlgl.PopMatrix();
+    }
+
+    public void Dispose() => Raylib.UnloadShader(field);
+}
