@@ -41,6 +41,8 @@ public static class GameContent
         Platform.Scene.Scenes.Register("ColorPick1", ColorPick1.Build);
         Platform.Scene.Scenes.Register("BombRun1", BombRun1.Build);
         Platform.Scene.Scenes.Register("Face2Face1", Face2Face1.Build);
+        Platform.Scene.Scenes.Register("Sumo2", Sumo2.Build);
+        Platform.Scene.Scenes.Register("ColorPick2", ColorPick2.Build);
     }
 
     /// <summary>The resource path of a car template by its number, from 1.</summary>

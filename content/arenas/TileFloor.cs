@@ -44,8 +44,8 @@ public sealed class TileFloor
     public SceneObject Root { get; }
 
     /// <summary>A flat tile whose top is centred on <paramref name="top"/>, <paramref name="size"/> m square.</summary>
-    public SceneObject Flat(Vector3 top, float size) =>
-        Tile(top, Quaternion.Identity, new Vector3(size, Thickness, size));
+    public SceneObject Flat(Vector3 top, float size, float thickness = Thickness) =>
+        Tile(top, Quaternion.Identity, new Vector3(size, thickness, size));
 
     /// <summary>A tile sloping up along its yaw by <paramref name="rise"/> over its length, its top's middle at <paramref name="middle"/>.</summary>
     public SceneObject Sloped(Vector3 middle, float yaw, float size, float rise)
