@@ -94,7 +94,7 @@ static unsafe class RaylibLog
         );
         Console.Error.Flush();
         Logging.Stop();
-        Environment.Exit(NoDisplayExitCode);
+        System.Environment.Exit(NoDisplayExitCode);
     }
 
     static string Format(sbyte* text, sbyte* args)

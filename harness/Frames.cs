@@ -56,8 +56,8 @@ static class Frames
     }
 
     static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        !string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     static void Measure(Report report, string scene, int quality, int frames, string? shot)
     {

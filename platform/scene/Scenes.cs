@@ -86,6 +86,14 @@ public static class Scenes
             build.Add((name, builder));
     }
 
+    /// <summary>Takes a scene off the build list, so that a test's scene doesn't outlive it; later indexes move down.</summary>
+    public static void Unregister(string name)
+    {
+        int at = IndexOf(name);
+        if (at >= 0)
+            build.RemoveAt(at);
+    }
+
     public static string NameOf(int index) => index >= 0 && index < build.Count ? build[index].Name : "";
 
     public static int IndexOf(string name) => build.FindIndex(s => s.Name == name);

@@ -14,7 +14,7 @@ public sealed partial class WindowFixture : IDisposable
 
     public WindowFixture()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")))
             StartDisplay();
         GameWindow.Open(verbose: false);
     }
@@ -47,7 +47,7 @@ public sealed partial class WindowFixture : IDisposable
                 Thread.Sleep(100);
             // The window library reads the process's own environment, which .NET does not write through.
             SetEnvironment("DISPLAY", $":{n}", 1);
-            Environment.SetEnvironmentVariable("DISPLAY", $":{n}");
+            System.Environment.SetEnvironmentVariable("DISPLAY", $":{n}");
             return;
         }
     }

@@ -100,7 +100,13 @@ public sealed class UIPainterTests : GameTest
         finally
         {
             Raylib.UnloadImage(image);
+            // The window server takes a moment to resize; the next test must find the usual size.
             Raylib.SetWindowSize(1280, 720);
+            for (int wait = 0; wait < 100 && (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) != (1280, 720); wait++)
+            {
+                Raylib.PollInputEvents();
+                Thread.Sleep(10);
+            }
         }
     }
 }

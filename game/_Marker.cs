@@ -1,3 +1,0 @@
-namespace Durnak;
-
-internal static class AssemblyMarkergame { }

@@ -1,0 +1,6 @@
+// Placeholder until its owner lands.
+using Durnak.Platform.Scene;
+
+namespace Durnak.AI;
+
+public class ColorPickNavMeshAI : Component { }
