@@ -130,6 +130,31 @@ public static class ArenaShapes
         return into;
     }
 
+    /// <summary>A ball of rings of latitude; turned <paramref name="inwards"/>, it is seen from inside.</summary>
+    public static MeshBuilder Ball(
+        MeshBuilder into,
+        Vector3 centre,
+        float radius,
+        int rings,
+        int sides,
+        Surface surface,
+        bool inwards = false
+    )
+    {
+        var latitudes = new List<Vector3[]>();
+        for (int i = 0; i <= rings; i++)
+        {
+            float angle = MathF.PI * i / rings;
+            var ring = Section.Circle(-radius * MathF.Cos(angle), radius * MathF.Sin(angle)).Ring(sides);
+            for (int k = 0; k < ring.Length; k++)
+                ring[k] += centre;
+            latitudes.Add(ring);
+        }
+        if (inwards)
+            latitudes.Reverse();
+        return into.Loft(latitudes, surface, false, false);
+    }
+
     /// <summary>A triangle turned to face <paramref name="outwards"/>, whichever way round its corners came.</summary>
     public static void Facing(MeshBuilder into, Vector3 a, Vector3 b, Vector3 c, Vector3 outwards, Surface surface)
     {

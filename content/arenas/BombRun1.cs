@@ -1,6 +1,8 @@
 using System.Numerics;
 using Durnak.Content.Meshes;
 using Durnak.Content.Settings;
+using Durnak.Environment;
+using Durnak.GameModes.BombRun;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 
@@ -38,7 +40,7 @@ public static class BombRun1
 
     public static void Build(SceneRoot scene)
     {
-        var registry = ArenaKit.Begin(Palette);
+        ArenaKit.Begin(Palette);
         Pitch();
         Walls.Loop("Wall", Walls.Chamfered(HalfX, HalfZ, 6), 1.4f, 1, Palette);
         Bollards();
@@ -49,7 +51,12 @@ public static class BombRun1
             .Finish();
         var spawns = SpawnLayout.Ring(Vector3.Zero, 20, 7);
         ArenaKit.Camera(spawns.Player);
-        ArenaPreview.Cars(registry, spawns);
+        ArenaRules.Spawner(spawns);
+        ArenaRules.FallZone(0, 240);
+        ArenaHud.Build();
+        new SceneObject("BombRun manager").AddComponent<BombRunManager>().bombIndicatorPrefab =
+            BombIndicatorTemplate.Build();
+        new SceneObject("Roam area").AddComponent<BombRunRoamArea>().roamRadius = HalfZ - 5;
     }
 
     /// <summary>Mown stripes across the pitch and its white lines.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Durnak.Content.Meshes;
+using Durnak.GameModes.ColorPick;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 
@@ -37,8 +38,9 @@ public static class ColorPick1
 
     public static void Build(SceneRoot scene)
     {
-        var registry = ArenaKit.Begin(Palette);
-        new TileFloor("Tiles", 201).Grid(Vector3.Zero, Tiles, Tiles, TileSize);
+        ArenaKit.Begin(Palette);
+        var floor = new TileFloor("Tiles", 201).Grid(Vector3.Zero, Tiles, Tiles, TileSize);
+        floor.Root.AddComponent<ColorPickGround>().colors = [.. TileFloor.Colours];
         Lamps();
         new Backdrop(Palette, 202)
             .FloatingIslands(Vector3.Zero, 110, 330, 22, -60, 40)
@@ -61,7 +63,10 @@ public static class ColorPick1
         foreach (var point in spawns.Computers)
             point.Rotation = Platform.Maths.Rotations.Euler(0, ArenaKit.YawTowards(point.Position, Vector3.Zero), 0);
         ArenaKit.Camera(spawns.Player);
-        ArenaPreview.Cars(registry, spawns);
+        ArenaRules.Spawner(spawns);
+        ArenaRules.FallZone(0, 240);
+        ArenaHud.Build();
+        new SceneObject("ColorPick manager").AddComponent<ColorPickManager>();
     }
 
     /// <summary>Lamp posts rising out of the haze beyond the corners; nothing a car can reach.</summary>

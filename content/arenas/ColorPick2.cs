@@ -1,5 +1,7 @@
 using System.Numerics;
 using Durnak.Content.Meshes;
+using Durnak.Environment;
+using Durnak.GameModes.ColorPick;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 
@@ -47,24 +49,10 @@ public static class ColorPick2
 
     public static void Build(SceneRoot scene)
     {
-        var registry = ArenaKit.Begin(Palette);
+        ArenaKit.Begin(Palette);
         Floor();
-        Bumpers.Build(
-            "Bumper north",
-            new Vector3(-BumperTravel / 2, 0, BumperLane),
-            90,
-            new Vector3(1.4f, 0.9f, 7),
-            0.15f,
-            Palette
-        );
-        Bumpers.Build(
-            "Bumper south",
-            new Vector3(BumperTravel / 2, 0, -BumperLane),
-            90,
-            new Vector3(1.4f, 0.9f, 7),
-            0.15f,
-            Palette
-        );
+        Bumper("Bumper north", -1, BumperLane);
+        Bumper("Bumper south", 1, -BumperLane);
         new Backdrop(Palette, 601)
             .Water(new Vector3(0, -30, 0), 900, new Color(70, 150, 190))
             .Hills(new Vector3(0, -30, 0), 220, 420, 24, 70)
@@ -90,13 +78,34 @@ public static class ColorPick2
                 0
             );
         ArenaKit.Camera(spawns.Player);
-        ArenaPreview.Cars(registry, spawns);
+        ArenaRules.Spawner(spawns);
+        ArenaRules.FallZone(0, 240);
+        ArenaHud.Build();
+        new SceneObject("ColorPick manager").AddComponent<ColorPickManager>();
+    }
+
+    /// <summary>A bumper that starts at one end of its lane and slides to the other and back.</summary>
+    static void Bumper(string name, float startSide, float lane)
+    {
+        var bumper = Bumpers.Build(
+            name,
+            new Vector3(startSide * BumperTravel / 2, 0, lane),
+            90,
+            new Vector3(1.4f, 0.9f, 7),
+            0.15f,
+            Palette
+        );
+        var slide = bumper.AddComponent<MovingObstacle>();
+        slide.moveDirection = new Vector3(-startSide, 0, 0);
+        slide.moveDistance = BumperTravel;
+        slide.moveSpeed = BumperSpeed;
     }
 
     /// <summary>The outer ring of flat tiles, the terrace, and two ramp tiles up each side of it.</summary>
     static void Floor()
     {
         var floor = new TileFloor("Tiles", 602);
+        floor.Root.AddComponent<ColorPickGround>().colors = [.. TileFloor.Colours];
         for (int r = 0; r < Tiles; r++)
         for (int c = 0; c < Tiles; c++)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Durnak.Content.Meshes;
 using Durnak.Content.Settings;
+using Durnak.GameModes;
 using Durnak.Platform.Maths;
 using Durnak.Platform.Physics;
 using Durnak.Platform.Rendering;
@@ -24,6 +25,9 @@ public static class Face2Face1
     /// <summary>Radius of the turning loops at the ends, m.</summary>
     const float LoopRadius = 20;
 
+    /// <summary>The cars of the relay, in order: a light hatchback first, the sports car for the run home.</summary>
+    public static readonly int[] Relay = [1, 4, 5, 3];
+
     public static readonly ArenaPalette Palette = new()
     {
         Zenith = new Color(40, 110, 200),
@@ -45,12 +49,26 @@ public static class Face2Face1
 
     public static void Build(SceneRoot scene)
     {
-        var registry = ArenaKit.Begin(Palette);
+        ArenaKit.Begin(Palette);
         Ground();
         Road();
-        Gates.Build("Checkpoint 0", new Vector3(0, 0, -GateReach), 0, RoadWidth, Palette.Props[2], false);
-        Gates.Build("Checkpoint 1", new Vector3(0, 0, GateReach), 180, RoadWidth, Palette.Props[1], false);
-        Gates.Build("Finish", Vector3.Zero, 0, RoadWidth, Palette.Props[0], true);
+        var first = Gates.Checkpoint(
+            "Checkpoint 0",
+            new Vector3(0, 0, -GateReach),
+            0,
+            RoadWidth,
+            Palette.Props[2],
+            false
+        );
+        var second = Gates.Checkpoint(
+            "Checkpoint 1",
+            new Vector3(0, 0, GateReach),
+            180,
+            RoadWidth,
+            Palette.Props[1],
+            false
+        );
+        var finish = Gates.Checkpoint("Finish", Vector3.Zero, 0, RoadWidth, Palette.Props[0], true);
         new Backdrop(Palette, 401).Mesas(Vector3.Zero, 170, 360, 26, 70).Hills(Vector3.Zero, 380, 520, 20, 60).Finish();
         // Two rows of three behind the first gate's side of the middle, so every car's far checkpoint is the same.
         var spawns = SpawnLayout.At(
@@ -63,7 +81,13 @@ public static class Face2Face1
             new(-10.5f, 0, -58)
         );
         ArenaKit.Camera(spawns.Player);
-        ArenaPreview.Cars(registry, spawns);
+        ArenaRules.Spawner(spawns);
+        ArenaRules.FallZone(0, 240);
+        ArenaHud.Build();
+        var mode = new SceneObject("Face2Face manager").AddComponent<Face2FaceManager>();
+        mode.sequenceVehicleIndexes = Relay;
+        mode.checkpoints = [first.Transform, second.Transform];
+        mode.finishObject = finish;
     }
 
     /// <summary>The sand flat, wide enough that no car reaches its edge.</summary>

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Durnak.Checkpoints;
 using Durnak.Content.Meshes;
 using Durnak.Platform.Maths;
+using Durnak.Platform.Physics;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 
@@ -14,6 +16,18 @@ public static class Gates
 {
     /// <summary>Clear height under the beam, m.</summary>
     public const float Height = 5.5f;
+
+    /// <summary>A gate that counts the cars driving through it, with a trigger filling its opening.</summary>
+    public static SceneObject Checkpoint(string name, Vector3 at, float yaw, float width, Color colour, bool chequered)
+    {
+        var gate = Build(name, at, yaw, width, colour, chequered);
+        var opening = gate.AddComponent<BoxCollider>();
+        opening.Center = new Vector3(0, Height / 2, 0);
+        opening.Size = new Vector3(width, Height, 3);
+        opening.IsTrigger = true;
+        gate.AddComponent<Face2FaceCheckpoint>();
+        return gate;
+    }
 
     /// <summary>A gate across a track <paramref name="width"/> m wide, facing along its yaw.</summary>
     public static SceneObject Build(string name, Vector3 at, float yaw, float width, Color colour, bool chequered)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Durnak.Content.Meshes;
 using Durnak.Content.Settings;
+using Durnak.GameModes.Sumo;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 
@@ -17,6 +18,9 @@ public static class Sumo1
 
     /// <summary>How far from the middle the sphere may be centred, m; its first size fits inside the deck.</summary>
     const float SphereReach = 13;
+
+    /// <summary>The sphere's radius in its first round, m.</summary>
+    const float SphereRadius = 13;
 
     public static readonly ArenaPalette Palette = new()
     {
@@ -39,7 +43,7 @@ public static class Sumo1
 
     public static void Build(SceneRoot scene)
     {
-        var registry = ArenaKit.Begin(Palette);
+        ArenaKit.Begin(Palette);
         Deck();
         new Backdrop(Palette, 101)
             .Water(new Vector3(0, -24, 0), 900, new Color(150, 110, 150))
@@ -48,7 +52,19 @@ public static class Sumo1
             .Finish();
         var spawns = SpawnLayout.Ring(Vector3.Zero, 18, 8);
         ArenaKit.Camera(spawns.Player);
-        ArenaPreview.Cars(registry, spawns);
+        ArenaRules.Spawner(spawns);
+        ArenaRules.FallZone(0, 240);
+        ArenaHud.Build();
+        var mode = new SceneObject("Sumo manager").AddComponent<SumoManager>();
+        mode.spherePrefab = SumoSphereTemplate.Build(SphereRadius, Palette.Props[2]);
+        mode.spherePositions = ArenaRules.Points(
+            "Sphere position",
+            Vector3.Zero,
+            new(SphereReach, 0, 0),
+            new(-SphereReach, 0, 0),
+            new(0, 0, SphereReach),
+            new(0, 0, -SphereReach)
+        );
     }
 
     static void Deck()

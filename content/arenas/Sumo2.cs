@@ -1,6 +1,8 @@
 using System.Numerics;
 using Durnak.Content.Meshes;
 using Durnak.Content.Settings;
+using Durnak.Environment;
+using Durnak.GameModes.Sumo;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 
@@ -20,6 +22,12 @@ public static class Sumo2
 
     /// <summary>How fast the arm turns, degrees a second: its tip moves at about 4 m/s, slower than a car.</summary>
     public const float ArmSpeed = 16;
+
+    /// <summary>How far off the middle the sphere may be centred, m.</summary>
+    const float SphereReach = 8;
+
+    /// <summary>The sphere's radius in its first round, m.</summary>
+    const float SphereRadius = 12;
 
     public static readonly ArenaPalette Palette = new()
     {
@@ -44,7 +52,7 @@ public static class Sumo2
 
     public static void Build(SceneRoot scene)
     {
-        var registry = ArenaKit.Begin(Palette);
+        ArenaKit.Begin(Palette);
         Deck();
         Arm();
         Humps();
@@ -54,7 +62,19 @@ public static class Sumo2
             .Finish();
         var spawns = SpawnLayout.Ring(Vector3.Zero, 21, 7);
         ArenaKit.Camera(spawns.Player);
-        ArenaPreview.Cars(registry, spawns);
+        ArenaRules.Spawner(spawns);
+        ArenaRules.FallZone(0, 240);
+        ArenaHud.Build();
+        var mode = new SceneObject("Sumo manager").AddComponent<SumoManager>();
+        mode.spherePrefab = SumoSphereTemplate.Build(SphereRadius, Palette.Props[1]);
+        mode.spherePositions = ArenaRules.Points(
+            "Sphere position",
+            Vector3.Zero,
+            new(SphereReach, 0, SphereReach),
+            new(-SphereReach, 0, SphereReach),
+            new(SphereReach, 0, -SphereReach),
+            new(-SphereReach, 0, -SphereReach)
+        );
     }
 
     static void Deck()
@@ -127,7 +147,10 @@ public static class Sumo2
             Surface.Paint(Palette.Trim),
             Surface.Paint(Palette.Trim)
         );
-        ArenaKit.Block("Spinner", new Vector3(0, 0.55f, 0), Quaternion.Identity, half, DefaultSettings.Asphalt, look);
+        ArenaKit
+            .Block("Spinner", new Vector3(0, 0.55f, 0), Quaternion.Identity, half, DefaultSettings.Asphalt, look)
+            .AddComponent<RotatingObstacle>()
+            .rotationSpeed = new Vector3(0, ArmSpeed, 0);
     }
 
     /// <summary>Four humps along the rim, crossing the way a car takes round the deck.</summary>

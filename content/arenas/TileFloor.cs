@@ -20,8 +20,11 @@ public sealed class TileFloor
     /// <summary>Tiles' thickness below their top, m.</summary>
     const float Thickness = 1;
 
-    /// <summary>The default colours, for a floor that nothing has recoloured yet.</summary>
-    static readonly Color[] starting =
+    /// <summary>
+    /// The floor's seven colours, in the order of the game's colour names (red, blue, green, yellow, orange,
+    /// purple, pink): a shade lighter than pure, so that lit tiles stay apart in the sun and in shadow.
+    /// </summary>
+    public static readonly Color[] Colours =
     [
         new(230, 60, 60),
         new(60, 90, 230),
@@ -78,7 +81,7 @@ public sealed class TileFloor
         box.Material = DefaultSettings.Asphalt;
         var renderer = o.AddComponent<MeshRenderer>();
         renderer.Mesh = Look(size);
-        renderer.Material = new Material("Tile", starting[rng.Range(0, starting.Length)], 0.35f);
+        renderer.Material = new Material("Tile", Colours[rng.Range(0, Colours.Length)], 0.35f);
         return o;
     }
 
