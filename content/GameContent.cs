@@ -43,6 +43,8 @@ public static class GameContent
         Platform.Scene.Scenes.Register("Face2Face1", Face2Face1.Build);
         Platform.Scene.Scenes.Register("Sumo2", Sumo2.Build);
         Platform.Scene.Scenes.Register("ColorPick2", ColorPick2.Build);
+        Platform.Scene.Scenes.Register("BombRun2", BombRun2.Build);
+        Platform.Scene.Scenes.Register("Face2Face2", Face2Face2.Build);
     }
 
     /// <summary>The resource path of a car template by its number, from 1.</summary>

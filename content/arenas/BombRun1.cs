@@ -49,7 +49,8 @@ public static class BombRun1
             .Hills(Vector3.Zero, 260, 420, 22, 40)
             .Clouds(Vector3.Zero, 200, 450, 12, 110, new Color(250, 252, 255))
             .Finish();
-        var spawns = SpawnLayout.Ring(Vector3.Zero, 20, 7);
+        // Between the fountain and the bollards, so that no car starts against either.
+        var spawns = SpawnLayout.Ring(Vector3.Zero, 13, 7);
         ArenaKit.Camera(spawns.Player);
         ArenaRules.Spawner(spawns);
         ArenaRules.FallZone(0, 240);
