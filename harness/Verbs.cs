@@ -4,5 +4,6 @@ namespace Durnak.Harness;
 
 static class Verbs
 {
-    public static IEnumerable<Command> All => [SaveSoak.Verb(), Handling.Verb(), Bench.Verb(), Frames.Verb()];
+    public static IEnumerable<Command> All =>
+        [SaveSoak.Verb(), Handling.Verb(), Bench.Verb(), Frames.Verb(), Match.Verb()];
 }

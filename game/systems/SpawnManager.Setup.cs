@@ -69,7 +69,7 @@ public sealed partial class SpawnManager
     }
 
     /// <summary>The computer driver of the running mode; none without a mode manager.</summary>
-    static Type? DriverFor(GameModeBase? mode) =>
+    public static Type? DriverFor(GameModeBase? mode) =>
         mode switch
         {
             Face2FaceManager => typeof(Face2FaceNavMeshAI),

@@ -17,7 +17,12 @@ public sealed class GameOverManager : Component
 
     static GameOverManager? instance;
 
-    static GameOverManager() => Runtime.OnReset(static () => instance = null);
+    static GameOverManager() =>
+        Runtime.OnReset(static () =>
+        {
+            instance = null;
+            Shown = null;
+        });
 
     /// <summary>The panel; hidden until the match is over.</summary>
     public SceneObject? gameOverPanel;
@@ -35,6 +40,9 @@ public sealed class GameOverManager : Component
     public Color loseColor = new(255, 0, 0);
 
     public static GameOverManager? Instance => instance.Live();
+
+    /// <summary>Raised with the outcome each time the panel is shown; tests and the harness count it.</summary>
+    public static event Action<bool, int>? Shown;
 
     protected override void OnCreate()
     {
@@ -58,6 +66,7 @@ public sealed class GameOverManager : Component
         }
         Time.Scale = 0;
         panel.SetActive(true);
+        Shown?.Invoke(isWon, rank);
         if (titleText.Live() is { } title)
         {
             title.Text = isWon ? winText : loseText;

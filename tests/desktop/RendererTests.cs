@@ -132,7 +132,10 @@ public sealed class RendererTests : GameTest
             )
             {
                 var c = Raylib.GetImageColor(image, x, y);
-                Assert.True(c.G > c.R * 2 && c.G > c.B * 2, $"Expected green at {x}, {y} of {image.Width}×{image.Height}, saw {c}.");
+                Assert.True(
+                    c.G > c.R * 2 && c.G > c.B * 2,
+                    $"Expected green at {x}, {y} of {image.Width}×{image.Height}, saw {c}."
+                );
             }
         }
         finally

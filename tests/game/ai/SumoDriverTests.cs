@@ -1,0 +1,60 @@
+using System.Numerics;
+using Durnak.AI;
+using Durnak.GameModes.Sumo;
+using Durnak.Platform;
+using Durnak.Platform.Scene;
+using Durnak.Vehicle.Powertrain;
+using Xunit;
+using GearState = Durnak.Vehicle.Powertrain.Auvex_Gearbox.CurrentGearState.GearState;
+
+namespace Durnak.Tests.Game.AI;
+
+/// <summary>A Sumo car outside a sphere whose centre lies just behind it.</summary>
+public sealed class SumoDriverTests : DriverFixture
+{
+    [Fact]
+    public void Backs_into_a_sphere_just_behind_it_and_drives_on_in_first_gear()
+    {
+        Bake();
+        var manager = new SceneObject("SumoManager").AddComponent<SumoManager>();
+        manager.activeSphere = new SceneObject("Sphere");
+        manager.currentSpherePosition = new Vector3(0, 0, -8);
+        manager.currentSphereRadius = 10;
+        var driver = Spawn<SumoNavMeshAI>(Vector3.Zero);
+        var gearbox = driver.GetComponent<Durnak.Vehicle.Framework.Auvex_CarController>()!.Gearbox!;
+        Run(SumoNavMeshAI.SPAWN_SAFETY_DURATION + 0.1f);
+
+        float weakestBeforeRolling = 1,
+            slowest = 0;
+        bool reversed = false;
+        float? forwardAgainAfter = null;
+        float leftReverseAt = -1;
+        Watch(
+            8,
+            () =>
+            {
+                var car = driver.driving.Car!;
+                if (driver.isReversingToSphere)
+                {
+                    reversed = true;
+                    slowest = MathF.Min(slowest, car.speed);
+                    if (car.speed > -3)
+                        weakestBeforeRolling = MathF.Min(weakestBeforeRolling, driver.driving.inputs!.brakeInput);
+                    return;
+                }
+                if (!reversed)
+                    return;
+                if (leftReverseAt < 0)
+                    leftReverseAt = Time.Now;
+                if (forwardAgainAfter == null && gearbox.currentGearState.gearState == GearState.InForwardGear)
+                    forwardAgainAfter = Time.Now - leftReverseAt;
+            }
+        );
+        Assert.True(reversed, "never backed toward the sphere");
+        Assert.True(weakestBeforeRolling >= 0.75f, $"brake {weakestBeforeRolling} before rolling back");
+        Assert.True(slowest < -3, $"rolled back at {slowest} km/h");
+        Assert.NotNull(forwardAgainAfter);
+        Assert.True(forwardAgainAfter < 1, $"first gear {forwardAgainAfter} s after leaving reverse");
+        Assert.Equal(0, Log.Errors);
+    }
+}
