@@ -15,12 +15,13 @@ public static class ArenaHud
     static readonly Color Ink = new(24, 22, 40);
     static readonly Color Card = new(250, 248, 244, 236);
 
-    public static void Build()
+    /// <summary>The HUD; returns the game-over panel, which the pause menu keeps out of the way of.</summary>
+    public static SceneObject Build()
     {
         var hud = new SceneObject("HUD");
         hud.AddComponent<Canvas>().SortOrder = 10;
         InfoLine(hud);
-        Panel(hud);
+        return Panel(hud);
     }
 
     static void InfoLine(SceneObject hud)
@@ -36,7 +37,7 @@ public static class ArenaHud
         hud.AddComponent<InfoUIManager>().infoText = line;
     }
 
-    static void Panel(SceneObject hud)
+    static SceneObject Panel(SceneObject hud)
     {
         var panel = new SceneObject("Game over", hud.Transform);
         panel.AddComponent<UIRect>().Anchor(new Vector2(0.5f), new Vector2(760, 560));
@@ -55,6 +56,7 @@ public static class ArenaHud
         manager.rankText = rank;
         Button(panel, "Restart", new Vector2(-175, -190), new Color(70, 190, 110)).Clicked += manager.RestartGame;
         Button(panel, "Main menu", new Vector2(175, -190), new Color(80, 130, 230)).Clicked += manager.GoToMainMenu;
+        return panel;
     }
 
     static Label Text(SceneObject parent, string name, Vector2 at, float size, Color colour)

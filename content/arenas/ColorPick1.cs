@@ -1,3 +1,4 @@
+using Durnak.Content.Menus;
 using System.Numerics;
 using Durnak.Content.Meshes;
 using Durnak.GameModes.ColorPick;
@@ -65,7 +66,7 @@ public static class ColorPick1
         ArenaKit.Camera(spawns.Player);
         ArenaRules.Spawner(spawns);
         ArenaRules.FallZone(0, 240);
-        ArenaHud.Build();
+        PauseMenu.Build(ArenaHud.Build());
         new SceneObject("ColorPick manager").AddComponent<ColorPickManager>();
     }
 

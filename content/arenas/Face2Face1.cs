@@ -1,3 +1,4 @@
+using Durnak.Content.Menus;
 using System.Numerics;
 using Durnak.Content.Meshes;
 using Durnak.Content.Settings;
@@ -83,7 +84,7 @@ public static class Face2Face1
         ArenaKit.Camera(spawns.Player);
         ArenaRules.Spawner(spawns);
         ArenaRules.FallZone(0, 240);
-        ArenaHud.Build();
+        PauseMenu.Build(ArenaHud.Build());
         var mode = new SceneObject("Face2Face manager").AddComponent<Face2FaceManager>();
         mode.sequenceVehicleIndexes = Relay;
         mode.checkpoints = [first.Transform, second.Transform];

@@ -1,3 +1,4 @@
+using Durnak.Content.Menus;
 using System.Numerics;
 using Durnak.Content.Meshes;
 using Durnak.Content.Settings;
@@ -81,7 +82,7 @@ public static class Face2Face2
         ArenaKit.Camera(spawns.Player);
         ArenaRules.Spawner(spawns);
         ArenaRules.FallZone(0, 260);
-        ArenaHud.Build();
+        PauseMenu.Build(ArenaHud.Build());
         var mode = new SceneObject("Face2Face manager").AddComponent<Face2FaceManager>();
         mode.sequenceVehicleIndexes = Relay;
         mode.checkpoints = [first.Transform, second.Transform];

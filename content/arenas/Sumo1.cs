@@ -1,3 +1,4 @@
+using Durnak.Content.Menus;
 using System.Numerics;
 using Durnak.Content.Meshes;
 using Durnak.Content.Settings;
@@ -54,7 +55,7 @@ public static class Sumo1
         ArenaKit.Camera(spawns.Player);
         ArenaRules.Spawner(spawns);
         ArenaRules.FallZone(0, 240);
-        ArenaHud.Build();
+        PauseMenu.Build(ArenaHud.Build());
         var mode = new SceneObject("Sumo manager").AddComponent<SumoManager>();
         mode.spherePrefab = SumoSphereTemplate.Build(SphereRadius, Palette.Props[2]);
         mode.spherePositions = ArenaRules.Points(

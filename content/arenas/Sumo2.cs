@@ -1,3 +1,4 @@
+using Durnak.Content.Menus;
 using System.Numerics;
 using Durnak.Content.Meshes;
 using Durnak.Content.Settings;
@@ -64,7 +65,7 @@ public static class Sumo2
         ArenaKit.Camera(spawns.Player);
         ArenaRules.Spawner(spawns);
         ArenaRules.FallZone(0, 240);
-        ArenaHud.Build();
+        PauseMenu.Build(ArenaHud.Build());
         var mode = new SceneObject("Sumo manager").AddComponent<SumoManager>();
         mode.spherePrefab = SumoSphereTemplate.Build(SphereRadius, Palette.Props[1]);
         mode.spherePositions = ArenaRules.Points(
