@@ -1,4 +1,3 @@
-// Placeholder until its owner lands.
 namespace Durnak.Platform.UI;
 
 /// <summary>How a tween spreads its change over its time.</summary>

@@ -1,4 +1,3 @@
-// Placeholder until its owner lands.
 using Durnak.Platform.Scene;
 
 namespace Durnak.Platform.UI;

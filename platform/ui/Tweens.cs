@@ -1,4 +1,4 @@
-// Placeholder until its owner lands.
+using System.Numerics;
 using Durnak.Platform.Scene;
 
 namespace Durnak.Platform.UI;
@@ -33,6 +33,21 @@ public static class Tweens
             seconds,
             x => rect.AnchoredPosition = rect.AnchoredPosition with { X = x }
         );
+
+    public static Tween AnchoredY(UIRect rect, float to, float seconds) =>
+        To(
+            rect,
+            rect.AnchoredPosition.Y,
+            to,
+            seconds,
+            y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y }
+        );
+
+    public static Tween Anchored(UIRect rect, Vector2 to, float seconds)
+    {
+        var from = rect.AnchoredPosition;
+        return To(rect, 0, 1, seconds, t => rect.AnchoredPosition = Vector2.Lerp(from, to, t));
+    }
 
     public static Tween Alpha(CanvasGroup group, float to, float seconds) =>
         To(group, group.Alpha, to, seconds, a => group.Alpha = a);
