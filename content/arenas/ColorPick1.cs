@@ -1,5 +1,5 @@
-using Durnak.Content.Menus;
 using System.Numerics;
+using Durnak.Content.Menus;
 using Durnak.Content.Meshes;
 using Durnak.GameModes.ColorPick;
 using Durnak.Platform.Rendering;

@@ -23,7 +23,16 @@ public static class MainMenu
         new SceneObject("Adverts").AddComponent<AdManager>();
         var root = new SceneObject("Menu");
         root.AddComponent<Canvas>();
-        var title = Text(root, "Title", "DURNAK", new Vector2(0.5f, 1), new Vector2(1000, 150), new Vector2(0, -110), 140, Color.White);
+        var title = Text(
+            root,
+            "Title",
+            "DURNAK",
+            new Vector2(0.5f, 1),
+            new Vector2(1000, 150),
+            new Vector2(0, -110),
+            140,
+            Color.White
+        );
         title.OutlineWidth = 9;
         title.OutlineColor = Ink;
         title.ShadowColor = new Color(0, 0, 0, 110);
@@ -71,7 +80,16 @@ public static class MainMenu
         var veil = panel.AddComponent<Image>();
         veil.Color = new Color(24, 22, 40);
         var group = panel.AddComponent<CanvasGroup>();
-        var label = Text(panel, "Text", "LOADING…", new Vector2(0.5f), new Vector2(900, 140), Vector2.Zero, 110, Color.White);
+        var label = Text(
+            panel,
+            "Text",
+            "LOADING…",
+            new Vector2(0.5f),
+            new Vector2(900, 140),
+            Vector2.Zero,
+            110,
+            Color.White
+        );
         label.OutlineWidth = 4;
         label.OutlineColor = new Color(255, 196, 40);
         root.AddComponent<MainMenuLoadingUI>().loadingPanelGroup = group;
@@ -82,9 +100,25 @@ public static class MainMenu
     {
         var palette = Sumo1.Palette;
         ArenaKit.Begin(palette);
-        var deck = ArenaShapes.Frustum(new MeshBuilder(), Vector3.Zero, 22, 20, 1.5f, 40, Surface.Matte(palette.Floor), Surface.Matte(palette.Trim));
+        var deck = ArenaShapes.Frustum(
+            new MeshBuilder(),
+            Vector3.Zero,
+            22,
+            20,
+            1.5f,
+            40,
+            Surface.Matte(palette.Floor),
+            Surface.Matte(palette.Trim)
+        );
         for (int i = 0; i < 3; i++)
-            ArenaShapes.Ball(deck, Rotations.Euler(0, 120 * i, 0).Rotate(new Vector3(0, 1.6f, 9)), 1.6f, 8, 12, Surface.Paint(palette.Props[i + 1]));
+            ArenaShapes.Ball(
+                deck,
+                Rotations.Euler(0, 120 * i, 0).Rotate(new Vector3(0, 1.6f, 9)),
+                1.6f,
+                8,
+                12,
+                Surface.Paint(palette.Props[i + 1])
+            );
         new SceneObject("Deck").AddComponent<MeshRenderer>().Mesh = deck.ToMesh("Deck");
         new Arenas.Backdrop(palette, 101)
             .Water(new Vector3(0, -24, 0), 900, new Color(150, 110, 150))

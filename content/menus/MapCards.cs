@@ -37,7 +37,13 @@ static class MapCards
     /// <summary>A four-by-two grid centred at <paramref name="at"/>; returns the first card's button for the focus.</summary>
     public static Button Build(SceneObject parent, Vector2 at)
     {
-        var grid = Element(parent, "Maps", new Vector2(0.5f), new Vector2(4 * CardSize.X + 3 * Gap, 2 * CardSize.Y + Gap), at);
+        var grid = Element(
+            parent,
+            "Maps",
+            new Vector2(0.5f),
+            new Vector2(4 * CardSize.X + 3 * Gap, 2 * CardSize.Y + Gap),
+            at
+        );
         Button? first = null;
         for (int i = 0; i < arenas.Length; i++)
         {
@@ -50,15 +56,38 @@ static class MapCards
         return first!;
     }
 
-    static Button MapCard(SceneObject grid, int buildIndex, (string Name, string Rule, ArenaPalette Palette) arena, Vector2 at)
+    static Button MapCard(
+        SceneObject grid,
+        int buildIndex,
+        (string Name, string Rule, ArenaPalette Palette) arena,
+        Vector2 at
+    )
     {
         var card = Element(grid, arena.Name, new Vector2(0, 1), CardSize, at);
         var face = Panel(card, Card, 30);
         Picture(card, arena.Palette);
-        var name = Text(card, "Name", arena.Name, new Vector2(0.5f, 0), new Vector2(CardSize.X - 30, 56), new Vector2(0, 84), 46, Ink);
+        var name = Text(
+            card,
+            "Name",
+            arena.Name,
+            new Vector2(0.5f, 0),
+            new Vector2(CardSize.X - 30, 56),
+            new Vector2(0, 84),
+            46,
+            Ink
+        );
         name.OutlineWidth = 2;
         name.OutlineColor = Ink;
-        var rule = Text(card, "Rule", arena.Rule, new Vector2(0.5f, 0), new Vector2(CardSize.X - 36, 72), new Vector2(0, 12), 28, Muted);
+        var rule = Text(
+            card,
+            "Rule",
+            arena.Rule,
+            new Vector2(0.5f, 0),
+            new Vector2(CardSize.X - 36, 72),
+            new Vector2(0, 12),
+            28,
+            Muted
+        );
         rule.Wrap = true;
         var button = card.AddComponent<Button>();
         button.Target = face;
@@ -72,7 +101,13 @@ static class MapCards
     /// <summary>The arena at a glance: its sky over its floor, with a prop in its colour.</summary>
     static void Picture(SceneObject card, ArenaPalette palette)
     {
-        var frame = Element(card, "Picture", new Vector2(0.5f, 1), new Vector2(CardSize.X - 24, 200), new Vector2(0, -12));
+        var frame = Element(
+            card,
+            "Picture",
+            new Vector2(0.5f, 1),
+            new Vector2(CardSize.X - 24, 200),
+            new Vector2(0, -12)
+        );
         var sky = Panel(frame, palette.Middle, 22);
         sky.ShadowColor = Color.Clear;
         sky.PointerTarget = false;
@@ -82,7 +117,13 @@ static class MapCards
         ground.PointerTarget = false;
         for (int i = 0; i < 3; i++)
         {
-            var prop = Element(frame, "Prop", new Vector2(0.5f, 0), new Vector2(46 + 14 * i, 46 + 14 * i), new Vector2(-110 + 110 * i, 60));
+            var prop = Element(
+                frame,
+                "Prop",
+                new Vector2(0.5f, 0),
+                new Vector2(46 + 14 * i, 46 + 14 * i),
+                new Vector2(-110 + 110 * i, 60)
+            );
             var blob = Panel(prop, palette.Props[(i + 1) % palette.Props.Length], 30);
             blob.ShadowColor = new Color(0, 0, 0, 60);
             blob.ShadowOffset = new Vector2(0, -4);
@@ -106,7 +147,16 @@ static class MapCards
         var body = Element(veil, "Body", new Vector2(0.5f), new Vector2(96, 74), new Vector2(0, 6));
         var block = Panel(body, new Color(255, 210, 70), 14);
         block.PointerTarget = false;
-        var hint = Text(veil, "Hint", "WATCH AN AD TO PLAY", new Vector2(0.5f, 0), new Vector2(CardSize.X - 40, 40), new Vector2(0, 12), 30, Color.White);
+        var hint = Text(
+            veil,
+            "Hint",
+            "WATCH AN AD TO PLAY",
+            new Vector2(0.5f, 0),
+            new Vector2(CardSize.X - 40, 40),
+            new Vector2(0, 12),
+            30,
+            Color.White
+        );
         hint.OutlineWidth = 2;
         hint.OutlineColor = Ink;
         return veil;

@@ -65,7 +65,16 @@ public static class MenuWidgets
         var face = Panel(o, colour, 26);
         face.ShadowColor = new Color(0, 0, 0, 80);
         face.ShadowOffset = new Vector2(0, -6);
-        var label = Text(o, "Caption", caption, new Vector2(0.5f), size - new Vector2(20, 10), Vector2.Zero, fontSize, Color.White);
+        var label = Text(
+            o,
+            "Caption",
+            caption,
+            new Vector2(0.5f),
+            size - new Vector2(20, 10),
+            Vector2.Zero,
+            fontSize,
+            Color.White
+        );
         label.OutlineWidth = 2;
         label.OutlineColor = new Color(0, 0, 0, 90);
         var button = o.AddComponent<Button>();
@@ -76,8 +85,16 @@ public static class MenuWidgets
     /// <summary>A caption over a drop-down whose list opens over everything else.</summary>
     public static Dropdown Dropdown(SceneObject parent, string caption, Vector2 at, float width)
     {
-        Text(parent, caption + " caption", caption, new Vector2(0.5f, 1), new Vector2(width, 50), at, 40, Muted)
-            .Alignment = TextAlignment.Left;
+        Text(
+            parent,
+            caption + " caption",
+            caption,
+            new Vector2(0.5f, 1),
+            new Vector2(width, 50),
+            at,
+            40,
+            Muted
+        ).Alignment = TextAlignment.Left;
         var o = Element(parent, caption, new Vector2(0.5f, 1), new Vector2(width, 88), at - new Vector2(0, 58));
         var face = Panel(o, Field, 20);
         face.ShadowColor = Color.Clear;
@@ -91,8 +108,16 @@ public static class MenuWidgets
     /// <summary>A caption over a bar that fills to the value, with a round handle at it.</summary>
     public static Slider Slider(SceneObject parent, string caption, Vector2 at, float width)
     {
-        Text(parent, caption + " caption", caption, new Vector2(0.5f, 1), new Vector2(width, 50), at, 40, Muted)
-            .Alignment = TextAlignment.Left;
+        Text(
+            parent,
+            caption + " caption",
+            caption,
+            new Vector2(0.5f, 1),
+            new Vector2(width, 50),
+            at,
+            40,
+            Muted
+        ).Alignment = TextAlignment.Left;
         var o = Element(parent, caption, new Vector2(0.5f, 1), new Vector2(width, 60), at - new Vector2(0, 70));
         var track = Panel(o, new Color(200, 198, 214), 16);
         track.ShadowColor = Color.Clear;

@@ -23,7 +23,7 @@ public sealed class MapSelectButton : Component
 
     public bool isUnlocked;
 
-    /// <summary>An advert or a load for this card is under way; further clicks wait for it.</summary>
+    /// <summary>This card's advert or load is under way; further clicks wait for it.</summary>
     bool busy;
 
     string Key => "MapUnlocked_" + mapIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -44,7 +44,7 @@ public sealed class MapSelectButton : Component
 
     public void OnMapButtonClicked()
     {
-        if (busy)
+        if (busy || MainMenuLoadingUI.Instance is { IsLoading: true })
             return;
         if (isUnlocked)
         {

@@ -25,14 +25,17 @@ public sealed partial class AdManager
                     return;
                 }
                 interstitialAd = ad;
-                ad.Closed += OnInterstitialOver;
-                ad.FailedToShow += _ => OnInterstitialOver();
+                ad.Closed += () => OnInterstitialOver(ad);
+                ad.FailedToShow += _ => OnInterstitialOver(ad);
             }
         );
     }
 
-    void OnInterstitialOver()
+    /// <summary>Only the held advert's events count; a replaced one may still report.</summary>
+    void OnInterstitialOver(IFullScreenAdvert ad)
     {
+        if (ad != interstitialAd)
+            return;
         FinishInterstitial();
         LoadInterstitialAd();
     }
@@ -53,15 +56,17 @@ public sealed partial class AdManager
                     return;
                 }
                 rewardedAd = ad;
-                ad.Closed += OnRewardedOver;
-                ad.FailedToShow += _ => OnRewardedOver();
+                ad.Closed += () => OnRewardedOver(ad);
+                ad.FailedToShow += _ => OnRewardedOver(ad);
             }
         );
     }
 
     /// <summary>Closing without the reward, or failing to show, answers false if nothing answered yet.</summary>
-    void OnRewardedOver()
+    void OnRewardedOver(IRewardedAdvert ad)
     {
+        if (ad != rewardedAd)
+            return;
         FinishRewarded(false);
         LoadRewardedAd();
     }

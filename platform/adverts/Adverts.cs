@@ -4,7 +4,7 @@ namespace Durnak.Platform.Adverts;
 /// <summary>The advert provider in use.</summary>
 public static class Adverts
 {
-    public static IAdvertProvider Provider { get; set; } = null!;
+    public static IAdvertProvider Provider { get; set; } = new InstantAdverts();
 }
 
 public interface IAdvertProvider
@@ -51,4 +51,61 @@ public interface IRewardedAdvert
     void Show(Action onRewardEarned);
 
     void Destroy();
+}
+
+/// <summary>Adverts that load at once and close at once, the rewarded one with its reward.</summary>
+public sealed class InstantAdverts : IAdvertProvider
+{
+    public void Initialize(Action onInitialized) => onInitialized();
+
+    public IBannerAdvert CreateBanner(string unitId) => new Banner();
+
+    public void LoadInterstitial(string unitId, Action<IFullScreenAdvert?, string?> onLoaded) =>
+        onLoaded(new FullScreen(), null);
+
+    public void LoadRewarded(string unitId, Action<IRewardedAdvert?, string?> onLoaded) =>
+        onLoaded(new Rewarded(), null);
+
+    sealed class Banner : IBannerAdvert
+    {
+        public void Load() { }
+
+        public void Hide() { }
+
+        public void Destroy() { }
+    }
+
+    sealed class FullScreen : IFullScreenAdvert
+    {
+        public event Action? Closed;
+        public event Action<string>? FailedToShow
+        {
+            add { }
+            remove { }
+        }
+        public bool CanShow => true;
+
+        public void Show() => Closed?.Invoke();
+
+        public void Destroy() => Closed = null;
+    }
+
+    sealed class Rewarded : IRewardedAdvert
+    {
+        public event Action? Closed;
+        public event Action<string>? FailedToShow
+        {
+            add { }
+            remove { }
+        }
+        public bool CanShow => true;
+
+        public void Show(Action onRewardEarned)
+        {
+            onRewardEarned();
+            Closed?.Invoke();
+        }
+
+        public void Destroy() => Closed = null;
+    }
 }
