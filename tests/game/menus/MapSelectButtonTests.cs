@@ -42,8 +42,8 @@ public sealed class MapSelectButtonTests : GameTest, IDisposable
             var group = panel.AddComponent<CanvasGroup>();
             new SceneObject("Loading").AddComponent<MainMenuLoadingUI>().loadingPanelGroup = group;
         }
-        open = Card(1, true);
-        locked = Card(2, false);
+        open = Card(Scenes.IndexOf("Open"), true);
+        locked = Card(Scenes.IndexOf("Locked"), false);
     }
 
     static MapSelectButton Card(int index, bool unlocked)
@@ -64,17 +64,19 @@ public sealed class MapSelectButtonTests : GameTest, IDisposable
         Runtime.Frame(1 / 60f);
     }
 
+    static string Key(string scene) => "MapUnlocked_" + Scenes.IndexOf(scene);
+
     static void Click(MapSelectButton map) => map.GetComponent<Button>()!.Click();
 
     [Fact]
     public void Cards_without_a_stored_key_follow_their_default_and_only_a_stored_1_opens()
     {
-        Preferences.SetInt("MapUnlocked_1", 7);
+        Preferences.SetInt(Key("Open"), 7);
         StartMenu();
         Assert.False(open.isUnlocked);
         Assert.True(open.lockIcon!.ActiveSelf);
         Assert.False(locked.isUnlocked);
-        Preferences.DeleteKey("MapUnlocked_1");
+        Preferences.DeleteKey(Key("Open"));
         open.CheckUnlockStatus();
         Assert.True(open.isUnlocked);
         Assert.False(open.lockIcon.ActiveSelf);
@@ -103,7 +105,7 @@ public sealed class MapSelectButtonTests : GameTest, IDisposable
         adverts.Shown!.Close();
         Assert.Contains("Reward was not granted or ad failed to load. Map remains locked.", lines);
         Assert.False(locked.isUnlocked);
-        Assert.False(Preferences.HasKey("MapUnlocked_2"));
+        Assert.False(Preferences.HasKey(Key("Locked")));
         Run(1);
         Assert.Equal("Menu", Scenes.Active.Name);
 
@@ -111,7 +113,7 @@ public sealed class MapSelectButtonTests : GameTest, IDisposable
         adverts.Shown!.Reward();
         adverts.Shown.Close();
         Assert.True(locked.isUnlocked);
-        Assert.Equal(1, Preferences.GetInt("MapUnlocked_2"));
+        Assert.Equal(1, Preferences.GetInt(Key("Locked")));
         Run(1);
         Assert.Equal("Locked", Scenes.Active.Name);
     }
@@ -122,7 +124,7 @@ public sealed class MapSelectButtonTests : GameTest, IDisposable
         StartMenu(ads: false, loader: false);
         Click(locked);
         Assert.Contains("AdManager not found. Unlocking map as fallback.", lines);
-        Assert.Equal(1, Preferences.GetInt("MapUnlocked_2"));
+        Assert.Equal(1, Preferences.GetInt(Key("Locked")));
         Runtime.Frame(1 / 60f);
         Assert.Equal("Locked", Scenes.Active.Name);
     }
