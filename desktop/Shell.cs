@@ -21,6 +21,7 @@ static class Shell
             Log.Info($"Quality {Quality.Names[Quality.Level]}.");
             using (var host = new Host(options.Touch))
             {
+                Scenes.Loaded += static scene => Log.Info(() => $"Scene {scene.Name} loaded.");
                 LoadFirstScene(options.Scene);
                 host.Run();
             }

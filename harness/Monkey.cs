@@ -88,6 +88,12 @@ static class Monkey
         }
     }
 
+    /// <summary>Each line says where and when the monkey was, so that a finding can be found again.</summary>
     static void Echo(Microsoft.Extensions.Logging.LogLevel level, string line) =>
-        Console.Error.WriteLine($"{level}: {line}");
+        Console.Error.WriteLine(
+            string.Create(
+                System.Globalization.CultureInfo.InvariantCulture,
+                $"{level} in {Scenes.ActiveOrNull?.Name} at {Time.UnscaledNow:0.00} s: {line}"
+            )
+        );
 }

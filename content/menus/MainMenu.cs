@@ -29,15 +29,15 @@ public static class MainMenu
             "DURNAK",
             new Vector2(0.5f, 1),
             new Vector2(1000, 150),
-            new Vector2(0, -110),
-            140,
+            new Vector2(0, -100),
+            130,
             Color.White
         );
         title.OutlineWidth = 9;
         title.OutlineColor = Ink;
         title.ShadowColor = new Color(0, 0, 0, 110);
         title.ShadowOffset = new Vector2(6, -8);
-        var firstMap = MapCards.Build(root, new Vector2(0, -60));
+        var firstMap = MapCards.Build(root, new Vector2(0, -90));
         Keys(root);
 
         var settings = root.AddComponent<MainMenuSettingsUI>();

@@ -31,8 +31,8 @@ static class MapCards
     /// <summary>Arenas open without an advert: the first four.</summary>
     public const int OpenCount = 4;
 
-    static readonly Vector2 CardSize = new(400, 350);
-    const float Gap = 36;
+    static readonly Vector2 CardSize = new(400, 330);
+    const float Gap = 28;
 
     /// <summary>A four-by-two grid centred at <paramref name="at"/>; returns the first card's button for the focus.</summary>
     public static Button Build(SceneObject parent, Vector2 at)
@@ -105,13 +105,13 @@ static class MapCards
             card,
             "Picture",
             new Vector2(0.5f, 1),
-            new Vector2(CardSize.X - 24, 200),
+            new Vector2(CardSize.X - 24, 180),
             new Vector2(0, -12)
         );
         var sky = Panel(frame, palette.Middle, 22);
         sky.ShadowColor = Color.Clear;
         sky.PointerTarget = false;
-        var floor = Element(frame, "Floor", new Vector2(0.5f, 0), new Vector2(CardSize.X - 24, 80), Vector2.Zero);
+        var floor = Element(frame, "Floor", new Vector2(0.5f, 0), new Vector2(CardSize.X - 24, 70), Vector2.Zero);
         var ground = Panel(floor, palette.Floor, 22);
         ground.ShadowColor = Color.Clear;
         ground.PointerTarget = false;
@@ -134,7 +134,7 @@ static class MapCards
     /// <summary>A veil over the picture with a padlock and what opens it.</summary>
     static SceneObject Lock(SceneObject card)
     {
-        var veil = Element(card, "Lock", new Vector2(0.5f, 1), new Vector2(CardSize.X - 24, 200), new Vector2(0, -12));
+        var veil = Element(card, "Lock", new Vector2(0.5f, 1), new Vector2(CardSize.X - 24, 180), new Vector2(0, -12));
         var shade = Panel(veil, new Color(20, 18, 36, 170), 22);
         shade.ShadowColor = Color.Clear;
         shade.PointerTarget = false;

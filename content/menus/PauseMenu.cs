@@ -8,8 +8,8 @@ namespace Durnak.Content.Menus;
 
 /// <summary>
 /// An arena's pause menu: the pause button in the top-right corner, and the panel with resume, respawn, settings,
-/// restart and main menu, the settings sliding in beside it. It draws below the arena's HUD canvas, so the
-/// game-over panel stays on top, and while that panel is up the menu can't be opened or closed.
+/// restart and main menu, the settings sliding in beside it. It draws over the arena's HUD; while the game-over
+/// panel is up its button is hidden and the menu can't be opened or closed.
 /// </summary>
 public static class PauseMenu
 {
@@ -21,7 +21,7 @@ public static class PauseMenu
     public static PauseMenuManager Build(SceneObject? gameOver, params SceneObject[] hidden)
     {
         var root = new SceneObject("Pause menu");
-        root.AddComponent<Canvas>().SortOrder = 5;
+        root.AddComponent<Canvas>().SortOrder = 20;
         var menu = root.AddComponent<PauseMenuManager>();
         menu.uisToHide = hidden;
         // Side by side in the middle: the pause panel right of centre, the settings left of it.

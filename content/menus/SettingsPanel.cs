@@ -14,13 +14,13 @@ namespace Durnak.Content.Menus;
 public static class SettingsPanel
 {
     public const float Width = 700,
-        Height = 900;
+        Height = 940;
 
     /// <summary>The panel, anchored at <paramref name="anchor"/> of <paramref name="parent"/>; its close button is returned too.</summary>
     public static (UIRect Panel, Button Close) Build(SceneObject parent, SceneObject holder, Vector2 anchor)
     {
         var panel = Element(parent, "Settings", anchor, new Vector2(Width, Height), Vector2.Zero);
-        Panel(panel, Card);
+        Panel(panel, Card with { A = 255 });
         var title = Text(
             panel,
             "Title",
@@ -35,10 +35,10 @@ public static class SettingsPanel
         title.OutlineColor = Ink;
         float row = Width - 100;
         var manager = holder.AddComponent<SettingsManager>();
-        manager.qualityDropdown = Dropdown(panel, "Quality", new Vector2(0, -160), row);
-        manager.controllerDropdown = Dropdown(panel, "Touch controls", new Vector2(0, -320), row);
-        manager.fpsDropdown = Dropdown(panel, "Frame rate", new Vector2(0, -480), row);
-        manager.volumeSlider = Slider(panel, "Volume", new Vector2(0, -640), row);
+        manager.qualityDropdown = Dropdown(panel, "Quality", new Vector2(0, -150), row);
+        manager.controllerDropdown = Dropdown(panel, "Touch controls", new Vector2(0, -300), row);
+        manager.fpsDropdown = Dropdown(panel, "Frame rate", new Vector2(0, -450), row);
+        manager.volumeSlider = Slider(panel, "Volume", new Vector2(0, -600), row);
         var close = Button(panel, "Close", new Vector2(0.5f, 0), new Vector2(320, 110), new Vector2(0, 40), Blue);
         return (panel.GetComponent<UIRect>()!, close);
     }

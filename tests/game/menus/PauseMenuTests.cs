@@ -64,7 +64,8 @@ public sealed class PauseMenuTests : GameTest
     {
         var car = Auvex_Singleton<Auvex_SceneManager>.Instance.activePlayerVehicle!;
         var respawner = car.GetComponent<VehicleRespawner>()!;
-        car.Transform.Position += new System.Numerics.Vector3(30, 0, 0);
+        devices.Press(Key.UpArrow);
+        Run(2);
         menu.PauseGame();
         Run(0.4f);
         menu.RespawnVehicleUI();
@@ -74,6 +75,8 @@ public sealed class PauseMenuTests : GameTest
         Assert.True(System.Numerics.Vector3.Distance(expected, car.Transform.Position) < 0.01f);
         Run(0.4f);
         Assert.Equal(1, Time.Scale);
+        Run(1.5f);
+        Assert.Equal(0, Durnak.Platform.Log.Errors);
     }
 
     [Fact]
