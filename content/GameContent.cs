@@ -1,3 +1,4 @@
+using Durnak.Content.Arenas;
 using Durnak.Content.Cars;
 using Durnak.Content.Scenes;
 using Durnak.Content.Settings;
@@ -36,6 +37,14 @@ public static class GameContent
             Resources.Register(CarPath(i + 1), () => CarTemplate.Build(design));
         }
         Platform.Scene.Scenes.Register("Blank", Blank.Build);
+        Platform.Scene.Scenes.Register("Sumo1", Sumo1.Build);
+        Platform.Scene.Scenes.Register("ColorPick1", ColorPick1.Build);
+        Platform.Scene.Scenes.Register("BombRun1", BombRun1.Build);
+        Platform.Scene.Scenes.Register("Face2Face1", Face2Face1.Build);
+        Platform.Scene.Scenes.Register("Sumo2", Sumo2.Build);
+        Platform.Scene.Scenes.Register("ColorPick2", ColorPick2.Build);
+        Platform.Scene.Scenes.Register("BombRun2", BombRun2.Build);
+        Platform.Scene.Scenes.Register("Face2Face2", Face2Face2.Build);
     }
 
     /// <summary>The resource path of a car template by its number, from 1.</summary>

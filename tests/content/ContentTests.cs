@@ -25,10 +25,10 @@ public sealed class ContentTests : GameTest
 
     [Theory]
     [MemberData(nameof(SceneNames))]
-    public void Every_scene_runs_five_seconds_without_a_warning(string scene)
+    public void Every_scene_runs_ten_seconds_without_a_warning(string scene)
     {
         Scenes.LoadNow(scene);
-        Run(5);
+        Run(10);
         Assert.Empty(lines);
         Assert.Equal(0, Log.Errors);
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Durnak.Desktop;
+using Raylib_cs;
 using Xunit;
 
 namespace Durnak.Tests.Desktop;
@@ -17,6 +18,25 @@ public sealed partial class WindowFixture : IDisposable
         if (string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")))
             StartDisplay();
         GameWindow.Open(verbose: false);
+    }
+
+    /// <summary>
+    /// Sets the window's size and waits until its framebuffer has it too. The screen size changes at the call, but
+    /// the framebuffer only when the window server answers; until then raylib's viewport keeps the old size.
+    /// </summary>
+    public static void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        var waited = Stopwatch.StartNew();
+        while ((Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) != (width, height))
+        {
+            if (waited.Elapsed > TimeSpan.FromSeconds(3))
+                throw new TimeoutException(
+                    $"The window's framebuffer stayed at {Raylib.GetRenderWidth()}×{Raylib.GetRenderHeight()}, not {width}×{height}."
+                );
+            Raylib.PollInputEvents();
+            Thread.Sleep(10);
+        }
     }
 
     public void Dispose()

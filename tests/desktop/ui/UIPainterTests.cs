@@ -69,7 +69,7 @@ public sealed class UIPainterTests : GameTest
     [InlineData(1920, 1080)]
     public void A_panel_draws_over_the_world_with_hover_and_focus_looks(int width, int height)
     {
-        Raylib.SetWindowSize(width, height);
+        WindowFixture.Resize(width, height);
         var devices = new ScriptedDevices();
         Scenes.LoadNow("Test", TestScene.Build);
         using var host = new Host { FixedFrameSeconds = 1 / 60f };
@@ -100,13 +100,8 @@ public sealed class UIPainterTests : GameTest
         finally
         {
             Raylib.UnloadImage(image);
-            // The window server takes a moment to resize; the next test must find the usual size.
-            Raylib.SetWindowSize(1280, 720);
-            for (int wait = 0; wait < 100 && (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) != (1280, 720); wait++)
-            {
-                Raylib.PollInputEvents();
-                Thread.Sleep(10);
-            }
+            // The next test must find the usual size, framebuffer included.
+            WindowFixture.Resize(GameWindow.Width, GameWindow.Height);
         }
     }
 }

@@ -1,0 +1,191 @@
+using System.Numerics;
+using Durnak.Content.Meshes;
+using Durnak.Content.Settings;
+using Durnak.Environment;
+using Durnak.GameModes.Sumo;
+using Durnak.Platform.Rendering;
+using Durnak.Platform.Scene;
+
+namespace Durnak.Content.Arenas;
+
+/// <summary>
+/// The night spinner: an octagon deck above a lit city, with a long arm sweeping slowly round its middle and
+/// four humps along the rim that throw fast cars into the air. The arm shoves whoever parks in its way.
+/// </summary>
+public static class Sumo2
+{
+    /// <summary>Radius of the deck's corners, m.</summary>
+    public const float DeckRadius = 34;
+
+    /// <summary>Half the arm's length, m; it clears the humps.</summary>
+    public const float ArmReach = 14;
+
+    /// <summary>How fast the arm turns, degrees a second: its tip moves at about 4 m/s, slower than a car.</summary>
+    public const float ArmSpeed = 16;
+
+    /// <summary>How far off the middle the sphere may be centred, m.</summary>
+    const float SphereReach = 8;
+
+    /// <summary>The sphere's radius in its first round, m.</summary>
+    const float SphereRadius = 12;
+
+    public static readonly ArenaPalette Palette = new()
+    {
+        Zenith = new Color(10, 12, 40),
+        Middle = new Color(30, 30, 80),
+        Horizon = new Color(120, 70, 140),
+        Below = new Color(20, 16, 40),
+        AmbientSky = new Color(90, 90, 150),
+        AmbientGround = new Color(60, 50, 80),
+        FogDistance = 280,
+        Sun = new Color(190, 200, 255),
+        SunAngles = new Vector2(50, 20),
+        SunIntensity = 0.8f,
+        Floor = new Color(52, 56, 86),
+        FloorAlt = new Color(64, 70, 108),
+        Trim = new Color(30, 30, 50),
+        Props = [new(255, 60, 170), new(60, 220, 255), new(255, 220, 60), new(140, 255, 120)],
+        BackdropNear = new Color(40, 40, 70),
+        BackdropFar = new Color(70, 60, 110),
+        Glow = new Color(255, 210, 140),
+    };
+
+    public static void Build(SceneRoot scene)
+    {
+        ArenaKit.Begin(Palette);
+        Deck();
+        Arm();
+        Humps();
+        new Backdrop(Palette, 501)
+            .Towers(Vector3.Zero, 150, 330, 40, 90, lit: true)
+            .CityBlocks(new Vector3(0, -30, 0), 110, 260, 26, 40)
+            .Finish();
+        var spawns = SpawnLayout.Ring(Vector3.Zero, 21, 7);
+        ArenaKit.Camera(spawns.Player);
+        ArenaRules.Spawner(spawns);
+        ArenaRules.FallZone(0, 240);
+        ArenaHud.Build();
+        var mode = new SceneObject("Sumo manager").AddComponent<SumoManager>();
+        mode.spherePrefab = SumoSphereTemplate.Build(SphereRadius, Palette.Props[1]);
+        mode.spherePositions = ArenaRules.Points(
+            "Sphere position",
+            Vector3.Zero,
+            new(SphereReach, 0, SphereReach),
+            new(-SphereReach, 0, SphereReach),
+            new(SphereReach, 0, -SphereReach),
+            new(-SphereReach, 0, -SphereReach)
+        );
+    }
+
+    static void Deck()
+    {
+        var look = ArenaShapes.Frustum(
+            new MeshBuilder(),
+            Vector3.Zero,
+            DeckRadius,
+            DeckRadius - 2,
+            1.5f,
+            8,
+            Surface.Matte(Palette.Floor),
+            Surface.Matte(Palette.Trim)
+        );
+        ArenaShapes.Frustum(
+            look,
+            new Vector3(0, -1.5f, 0),
+            DeckRadius - 2,
+            4,
+            16,
+            8,
+            Surface.Matte(Palette.Trim),
+            Surface.Matte(Palette.Trim)
+        );
+        ArenaShapes.Wedges(
+            look,
+            new Vector3(0, 0.005f, 0),
+            DeckRadius - 1.4f,
+            8,
+            1,
+            Surface.Matte(Palette.Floor),
+            Surface.Matte(Palette.FloorAlt)
+        );
+        // A glowing rim shows the edge in the dark, and a ring where the arm's tip passes.
+        ArenaShapes.Annulus(
+            look,
+            new Vector3(0, 0.01f, 0),
+            DeckRadius - 1.4f,
+            DeckRadius - 0.8f,
+            8,
+            Surface.Lamp(Palette.Props[0])
+        );
+        ArenaShapes.Annulus(
+            look,
+            new Vector3(0, 0.01f, 0),
+            ArmReach + 0.6f,
+            ArmReach + 1,
+            32,
+            Surface.Lamp(Palette.Props[1])
+        );
+        ArenaKit.Deck("Deck", Vector3.Zero, DeckRadius, 1.5f, 8, DefaultSettings.Asphalt, look);
+    }
+
+    /// <summary>The sweeping arm on its hub; its object turns about the deck's middle.</summary>
+    static void Arm()
+    {
+        var body = Surface.Paint(Palette.Props[2]);
+        var stripe = Surface.Lamp(Palette.Props[0]);
+        var half = new Vector3(ArmReach, 0.55f, 0.6f);
+        var look = new MeshBuilder(4).Box(Vector3.Zero, half, body);
+        for (float x = -ArmReach + 1; x < ArmReach; x += 3)
+            look.Box(new Vector3(x, 0.1f, 0), new Vector3(0.7f, 0.15f, 0.62f), stripe);
+        ArenaShapes.Frustum(
+            look,
+            new Vector3(0, 0.9f, 0),
+            2.2f,
+            2.4f,
+            1.45f,
+            12,
+            Surface.Paint(Palette.Trim),
+            Surface.Paint(Palette.Trim)
+        );
+        ArenaKit
+            .Block("Spinner", new Vector3(0, 0.55f, 0), Quaternion.Identity, half, DefaultSettings.Asphalt, look)
+            .AddComponent<RotatingObstacle>()
+            .rotationSpeed = new Vector3(0, ArmSpeed, 0);
+    }
+
+    /// <summary>Four humps along the rim, crossing the way a car takes round the deck.</summary>
+    static void Humps()
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            float angle = 45 + i * 90;
+            var middle = ArenaShapes.Heading(angle) * 25;
+            // A hump faces round the ring: up one side, down the other.
+            float along = angle + 90;
+            var up = middle - ArenaShapes.Heading(along) * 4;
+            var down = middle + ArenaShapes.Heading(along) * 4;
+            ArenaKit.Ramp(
+                "Hump " + i + " up",
+                up,
+                along,
+                7,
+                4,
+                0.9f,
+                DefaultSettings.Asphalt,
+                Surface.Paint(Palette.Props[3]),
+                Surface.Lamp(Palette.Props[1])
+            );
+            ArenaKit.Ramp(
+                "Hump " + i + " down",
+                down,
+                along + 180,
+                7,
+                4,
+                0.9f,
+                DefaultSettings.Asphalt,
+                Surface.Paint(Palette.Props[3]),
+                Surface.Lamp(Palette.Props[1])
+            );
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Durnak.Content.Meshes;
+using Durnak.GameModes.Sumo;
+using Durnak.Platform.Physics;
+using Durnak.Platform.Rendering;
+using Durnak.Platform.Scene;
+
+namespace Durnak.Content.Arenas;
+
+/// <summary>
+/// The safe sphere: a glowing glass ball of unit diameter, scaled to its first size, with a trigger of the same
+/// size. It is drawn from inside as well, since the cars that count sit in it.
+/// </summary>
+public static class SumoSphereTemplate
+{
+    public static SceneObject Build(float radius, Color colour)
+    {
+        var sphere = SceneObject.Template("Sumo sphere");
+        sphere.Transform.LocalScale = new Vector3(2 * radius);
+        var trigger = sphere.AddComponent<SphereCollider>();
+        trigger.Radius = 0.5f;
+        trigger.IsTrigger = true;
+        sphere.AddComponent<SumoSphere>();
+        var renderer = sphere.AddComponent<MeshRenderer>();
+        renderer.Mesh = Ball();
+        renderer.Material = ArenaRules.Glass(colour.WithAlpha(105));
+        renderer.CastShadows = false;
+        // A lit band where the ball meets the floor: from a chase camera the floor line reads better than the glass.
+        var band = new SceneObject("Floor ring", sphere.Transform);
+        band.Transform.LocalPosition = new Vector3(0, 0.002f, 0);
+        var ring = band.AddComponent<MeshRenderer>();
+        ring.Mesh = ArenaShapes
+            .Annulus(new MeshBuilder(), Vector3.Zero, 0.485f, 0.5f, 48, Surface.Lamp(colour))
+            .ToMesh("Floor ring");
+        ring.CastShadows = false;
+        return sphere;
+    }
+
+    static Mesh Ball()
+    {
+        var surface = new Surface(Color.White, 0.2f, 1.2f);
+        var b = ArenaShapes.Ball(new MeshBuilder(), Vector3.Zero, 0.5f, 12, 24, surface);
+        return ArenaShapes.Ball(b, Vector3.Zero, 0.5f, 12, 24, surface, inwards: true).ToMesh("Sumo sphere");
+    }
+}
