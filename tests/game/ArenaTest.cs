@@ -1,5 +1,4 @@
 using System.Numerics;
-using Durnak.AI;
 using Durnak.Content;
 using Durnak.Environment;
 using Durnak.GameModes;
@@ -76,32 +75,7 @@ public abstract class ArenaTest : GameTest, IDisposable
         );
         Scenes.LoadNow(ArenaName);
         Runtime.Frame(Time.FixedDelta);
-        ParkComputerCars();
         return mode!;
-    }
-
-    /// <summary>
-    /// The mode rules are told with computer cars that stay where they were put: their drivers are switched off
-    /// (they have tests of their own) and let go of the car, which then stands like a car nobody drives.
-    /// </summary>
-    static void ParkComputerCars()
-    {
-        foreach (var car in ComputerCars())
-        foreach (var component in car.Components)
-        {
-            var driving = component switch
-            {
-                SumoNavMeshAI d => d.driving,
-                ColorPickNavMeshAI d => d.driving,
-                BombRunNavMeshAI d => d.driving,
-                Face2FaceNavMeshAI d => d.driving,
-                _ => null,
-            };
-            if (driving == null)
-                continue;
-            component.Enabled = false;
-            driving.Release();
-        }
     }
 
     void BuildPanel()
