@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.AI;
 using Durnak.Content;
 using Durnak.Environment;
 using Durnak.GameModes;
@@ -46,6 +47,7 @@ public sealed class ArenaTests : GameTest
     public void An_arena_starts_its_mode_with_six_to_eight_cars_resting_on_their_wheels(string arena, Type mode)
     {
         Scenes.LoadNow(arena);
+        ParkComputerCars();
         Run(2);
         Assert.Single(SceneObject.FindAll<GameModeBase>());
         Assert.Equal(mode, GameModeBase.Instance!.GetType());
@@ -60,6 +62,30 @@ public sealed class ArenaTests : GameTest
             Assert.True(car.IsGrounded, car.Name + " is not on its wheels at " + car.Transform.Position);
             Assert.True(car.Transform.Up.Y > 0.95f, car.Name + " does not stand upright");
             Assert.True(car.absoluteSpeed < 2, car.Name + " still moves at " + car.absoluteSpeed + " km/h");
+        }
+    }
+
+    /// <summary>
+    /// Spawns the cars (the first frame's starts, with no step) and takes their drivers off, so that the cars show
+    /// how they were placed rather than how they are driven.
+    /// </summary>
+    static void ParkComputerCars()
+    {
+        Runtime.Frame(0);
+        foreach (var component in SceneObject.FindAll<Component>())
+        {
+            var driving = component switch
+            {
+                SumoNavMeshAI d => d.driving,
+                ColorPickNavMeshAI d => d.driving,
+                BombRunNavMeshAI d => d.driving,
+                Face2FaceNavMeshAI d => d.driving,
+                _ => null,
+            };
+            if (driving == null)
+                continue;
+            component.Enabled = false;
+            driving.Release();
         }
     }
 
