@@ -19,8 +19,11 @@ public static class Sumo1
     /// <summary>How far from the middle the sphere may be centred, m; its first size fits inside the deck.</summary>
     const float SphereReach = 13;
 
+    /// <summary>Share of the sphere's first size that it loses each round.</summary>
+    const float ShrinkStep = 0.1f;
+
     /// <summary>The sphere's radius in its first round, m.</summary>
-    const float SphereRadius = 13;
+    const float SphereRadius = 16;
 
     public static readonly ArenaPalette Palette = new()
     {
@@ -57,6 +60,8 @@ public static class Sumo1
         ArenaHud.Build();
         var mode = new SceneObject("Sumo manager").AddComponent<SumoManager>();
         mode.spherePrefab = SumoSphereTemplate.Build(SphereRadius, Palette.Props[2]);
+        // Shrinking slower than by default gives a match of several rounds before the ball gets tight.
+        mode.shrinkStepPerRound = ShrinkStep;
         mode.spherePositions = ArenaRules.Points(
             "Sphere position",
             Vector3.Zero,
