@@ -41,6 +41,7 @@ public static class ColorPick1
         ArenaKit.Begin(Palette);
         var floor = new TileFloor("Tiles", 201).Grid(Vector3.Zero, Tiles, Tiles, TileSize);
         floor.Root.AddComponent<ColorPickGround>().colors = [.. TileFloor.Colours];
+        Walls.Rail("Rail", Tiles * TileSize / 2, Palette);
         Lamps();
         new Backdrop(Palette, 202)
             .FloatingIslands(Vector3.Zero, 110, 330, 22, -60, 40)

@@ -51,6 +51,7 @@ public static class ColorPick2
     {
         ArenaKit.Begin(Palette);
         Floor();
+        Walls.Rail("Rail", Tiles * TileSize / 2, Palette);
         Bumper("Bumper north", -1, BumperLane);
         Bumper("Bumper south", 1, -BumperLane);
         new Backdrop(Palette, 601)
