@@ -4,31 +4,33 @@ using Durnak.Platform.Navigation;
 namespace Durnak.AI;
 
 /// <summary>
-/// The drivers' one door to the navigation mesh of the running scene. Without a mesh every query finds nothing,
+/// The drivers' one door to the navigation mesh of the running scene. Without a scene every query finds nothing,
 /// so a driver aims straight at its goal.
 /// </summary>
 public static class NavMeshQueries
 {
-    static readonly NavMeshPath scratch = new();
+    static readonly NavPath scratch = new();
 
     /// <summary>The mesh point nearest <paramref name="point"/> within <paramref name="radius"/> metres.</summary>
     public static bool NearestPoint(Vector3 point, float radius, out Vector3 found)
     {
+        if (Navigation.Mesh.FindNearest(point, radius, out found))
+            return true;
         found = point;
-        return NavMesh.Active is { } mesh && mesh.SamplePosition(point, radius, out found);
+        return false;
     }
 
     /// <summary>Plans from <paramref name="start"/> to <paramref name="goal"/> into <paramref name="path"/>.</summary>
     public static bool FindPath(Vector3 start, Vector3 goal, DrivingPath path)
     {
         path.Clear();
-        if (NavMesh.Active is not { } mesh || !mesh.CalculatePath(start, goal, scratch))
+        if (!Navigation.Mesh.FindPath(start, goal, scratch))
             return false;
-        path.corners.AddRange(scratch.corners);
-        path.status = scratch.status switch
+        path.corners.AddRange(scratch.Corners);
+        path.status = scratch.Status switch
         {
-            NavMeshPathStatus.Complete => DrivingPathStatus.Complete,
-            NavMeshPathStatus.Partial => DrivingPathStatus.Partial,
+            NavPathStatus.Complete => DrivingPathStatus.Complete,
+            NavPathStatus.Partial => DrivingPathStatus.Partial,
             _ => DrivingPathStatus.Invalid,
         };
         return true;
@@ -40,7 +42,9 @@ public static class NavMeshQueries
     /// </summary>
     public static bool Ray(Vector3 start, Vector3 end, out float hitDistance)
     {
+        if (Navigation.Mesh.Raycast(start, end, out hitDistance))
+            return true;
         hitDistance = Vector3.Distance(start, end);
-        return NavMesh.Active is { } mesh && mesh.Raycast(start, end, out hitDistance);
+        return false;
     }
 }

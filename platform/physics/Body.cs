@@ -194,6 +194,8 @@ internal sealed class Body
             placedCenter = CenterOfMass;
         }
         Owner?.ShapesChanged();
+        if (IsStatic)
+            World.StaticReshaped(this);
         RefreshSurface();
     }
 

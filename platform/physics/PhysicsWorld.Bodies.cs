@@ -87,6 +87,7 @@ public sealed partial class PhysicsWorld
         {
             statics.Remove(host);
             host.Remove();
+            StaticChanged(collider);
         }
         else
             host.Rebuild();
@@ -98,6 +99,8 @@ public sealed partial class PhysicsWorld
         triggers.Remove(collider);
         if (collider.IsTrigger)
             triggers.Add(collider);
+        if (collider.Host is { IsStatic: true } && collider.IsSolid)
+            StaticVersion++;
     }
 
     void Attach(Collider collider)
@@ -127,6 +130,7 @@ public sealed partial class PhysicsWorld
                 statics.Remove(old);
                 Unregister(collider);
                 old.Remove();
+                StaticChanged(collider);
             }
             else
                 old.Rebuild();

@@ -235,6 +235,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (Vector3.Distance(target, body.Position) > LongestCarry)
         {
             body.PlaceAtTransform();
+            StaticReshaped(body);
             return;
         }
         if (body.Native.MotionType == MotionType.Static)

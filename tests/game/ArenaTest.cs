@@ -120,6 +120,15 @@ public abstract class ArenaTest : GameTest, IDisposable
 
     protected static List<SceneObject> ComputerCars() => [.. Cars().Where(c => c != PlayerCar)];
 
+    /// <summary>Parks the computer cars: their drivers stop, so a test moves the cars itself.</summary>
+    protected static void StopDrivers()
+    {
+        foreach (var car in Cars())
+        foreach (var component in car.Components)
+            if (component.GetType().Namespace == "Durnak.AI" && component is not Durnak.AI.AIGameModeController)
+                component.Enabled = false;
+    }
+
     /// <summary>Drops a car into the fall zone and lets the zone see it.</summary>
     protected static void Drop(SceneObject car)
     {

@@ -36,14 +36,7 @@ public abstract class DriverFixture : InputFixture, IDisposable
     }
 
     /// <summary>Bakes the mesh over the arena's static colliders, before any car stands on it.</summary>
-    protected static void Bake() =>
-        NavMesh.Active = NavMesh.Bake(
-            Scenes.Active.Physics,
-            new Vector3(-100, -2, -100),
-            new Vector3(100, 4, 100),
-            1,
-            1.5f
-        );
+    protected static void Bake() => Navigation.Rebake();
 
     protected static SceneObject SpawnCar(Vector3 at, float yaw = 0) =>
         SceneObject.Instantiate(CarTemplate.Build(Designs.Hatchback), at, Rotations.Euler(0, yaw, 0));

@@ -11,9 +11,17 @@ public sealed class BombRunTests : ArenaTest
     BombRunManager Match(Vector3[] computers, float fuse = 30)
     {
         var mode = Arena<BombRunManager>([Vector3.Zero], computers, tune: m => m.bombTimerDuration = fuse);
+        StopDriversOnceSpawned();
         Run(1.05f);
         Assert.True(mode.isModeActive);
         return mode;
+    }
+
+    /// <summary>The drivers would chase and flee; these rules are tested with cars that only move when told.</summary>
+    static void StopDriversOnceSpawned()
+    {
+        Run(1 / 60f);
+        StopDrivers();
     }
 
     /// <summary>Hands the bomb to a car, with every cooldown run out.</summary>
