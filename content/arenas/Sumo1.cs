@@ -20,10 +20,13 @@ public static class Sumo1
     const float SphereReach = 13;
 
     /// <summary>Share of the sphere's first size that it loses each round.</summary>
-    const float ShrinkStep = 0.1f;
+    const float ShrinkStep = 0.15f;
+
+    /// <summary>The smallest the sphere gets, as a share of its first size: room for about one car.</summary>
+    const float SmallestScale = 0.15f;
 
     /// <summary>The sphere's radius in its first round, m.</summary>
-    const float SphereRadius = 16;
+    const float SphereRadius = 14;
 
     public static readonly ArenaPalette Palette = new()
     {
@@ -60,8 +63,9 @@ public static class Sumo1
         ArenaHud.Build();
         var mode = new SceneObject("Sumo manager").AddComponent<SumoManager>();
         mode.spherePrefab = SumoSphereTemplate.Build(SphereRadius, Palette.Props[2]);
-        // Shrinking slower than by default gives a match of several rounds before the ball gets tight.
+        // At its smallest the ball holds about one car, so that a match of careful drivers still ends.
         mode.shrinkStepPerRound = ShrinkStep;
+        mode.minScale = SmallestScale;
         mode.spherePositions = ArenaRules.Points(
             "Sphere position",
             Vector3.Zero,
