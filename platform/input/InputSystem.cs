@@ -28,7 +28,11 @@ public static class InputSystem
         Devices.Poll();
         Polled?.Invoke();
         mask.Inner = Devices;
-        IDeviceSource devices = PointerCaptured ? mask : Devices;
+        // A paused application holds every action at rest; the UI still reads the devices itself.
+        IDeviceSource devices =
+            Scene.Application.IsPaused ? NoDevices.Instance
+            : PointerCaptured ? mask
+            : Devices;
         // Monotonic across resets, so that a claim stamped before a reset never matches a later update.
         int update = ++updates;
         for (int a = 0; a < assets.Count; a++)
