@@ -9,8 +9,8 @@ public interface IAdvertProvider
     /// <summary>Gets ready; <paramref name="completed"/> runs once when the provider can load adverts.</summary>
     void Initialize(Action completed);
 
-    /// <summary>A banner across the whole width of the screen; it shows once <see cref="IBannerAdvert.Load"/> fills it.</summary>
-    IBannerAdvert CreateBanner(string unitId, BannerPosition position);
+    /// <summary>A banner across the whole width of the screen at its top; it shows once <see cref="IBannerAdvert.Load"/> fills it.</summary>
+    IBannerAdvert CreateBanner(string unitId);
 
     /// <summary>Loads a full-screen advert; the completion gets it, or null with the error's text.</summary>
     void LoadInterstitial(string unitId, Action<IFullScreenAdvert?, string?> completed);
@@ -19,27 +19,15 @@ public interface IAdvertProvider
     void LoadRewarded(string unitId, Action<IRewardedAdvert?, string?> completed);
 }
 
-public enum BannerPosition
-{
-    TopLeft,
-    Bottom,
-}
-
 public interface IBannerAdvert
 {
     /// <summary>Asks for content; each call is a new request.</summary>
     void Load();
 
-    void Show();
-
     void Hide();
 
     /// <summary>Takes the banner away for good.</summary>
     void Destroy();
-
-    bool IsVisible { get; }
-
-    event Action<string>? LoadFailed;
 }
 
 /// <summary>

@@ -36,7 +36,7 @@ public sealed class LocalAdverts : IAdvertProvider
 
     public void Initialize(Action completed) => Later(LoadSeconds, completed);
 
-    public IBannerAdvert CreateBanner(string unitId, BannerPosition position) => new LocalBanner(this, position);
+    public IBannerAdvert CreateBanner(string unitId) => new LocalBanner(this);
 
     public void LoadInterstitial(string unitId, Action<IFullScreenAdvert?, string?> completed) =>
         Later(

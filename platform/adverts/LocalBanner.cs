@@ -5,19 +5,23 @@ using Durnak.Platform.UI;
 
 namespace Durnak.Platform.Adverts;
 
-/// <summary>A strip across the screen showing one card in a line; it survives scene loads until destroyed.</summary>
-sealed class LocalBanner(LocalAdverts provider, BannerPosition position) : IBannerAdvert
+/// <summary>A strip across the top of the screen showing one card in a line; it survives scene loads until destroyed.</summary>
+public sealed class LocalBanner : IBannerAdvert
 {
     /// <summary>Canvas units: tall enough for large type, small beside a 1080-unit screen.</summary>
     const float Height = 96;
 
     const int SortOrder = 20000;
 
+    readonly LocalAdverts provider;
     SceneObject? view;
     bool hidden,
         destroyed;
     int request;
 
+    internal LocalBanner(LocalAdverts provider) => this.provider = provider;
+
+    /// <summary>Raised with the reason when a request finds nothing to show.</summary>
     public event Action<string>? LoadFailed;
 
     public bool IsVisible => view.Live() is { ActiveSelf: true };
@@ -42,6 +46,7 @@ sealed class LocalBanner(LocalAdverts provider, BannerPosition position) : IBann
         );
     }
 
+    /// <summary>Shows a hidden banner again.</summary>
     public void Show()
     {
         hidden = false;
@@ -71,8 +76,7 @@ sealed class LocalBanner(LocalAdverts provider, BannerPosition position) : IBann
         view.AddComponent<Canvas>().SortOrder = SortOrder;
         var strip = new SceneObject("Strip", view.Transform);
         var rect = strip.AddComponent<UIRect>();
-        float y = position == BannerPosition.Bottom ? 0 : 1;
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new Vector2(0, y), new Vector2(1, y), new Vector2(.5f, y));
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new Vector2(0, 1), Vector2.One, new Vector2(.5f, 1));
         rect.Size = new Vector2(0, Height);
         var back = strip.AddComponent<Image>();
         back.Color = card.Colour;

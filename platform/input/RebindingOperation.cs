@@ -28,6 +28,13 @@ public sealed partial class RebindingOperation : IDisposable
             : "Axis";
     }
 
+    /// <summary>The input system's notice of changes (<see cref="InputSystem.ActionChanged"/>), for rebinding screens.</summary>
+    public static event Action<object, InputActionChange>? ActionChange
+    {
+        add => InputSystem.ActionChanged += value;
+        remove => InputSystem.ActionChanged -= value;
+    }
+
     public InputAction Action { get; }
 
     public int BindingIndex { get; }

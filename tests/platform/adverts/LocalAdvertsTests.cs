@@ -6,6 +6,7 @@ using Durnak.Platform.Scene;
 using Durnak.Platform.UI;
 using Durnak.Tests.Platform.UI;
 using Xunit;
+using AdvertService = Durnak.Platform.Adverts.Adverts;
 
 namespace Durnak.Tests.Platform.Adverts;
 
@@ -17,7 +18,7 @@ public sealed class LocalAdvertsTests : UITest
     public LocalAdvertsTests()
     {
         provider.Cards.Add(new AdvertCard("Driving tip", "Brake before the corner.", new Color(255, 120, 40)));
-        Advertising.Provider = provider;
+        AdvertService.Provider = provider;
     }
 
     T Loaded<T>(Action<Action<T?, string?>> load)
@@ -42,7 +43,7 @@ public sealed class LocalAdvertsTests : UITest
     [Fact]
     public void An_interstitial_pauses_the_application_until_its_close_button_is_used()
     {
-        var advert = Loaded<IFullScreenAdvert>(a => provider.LoadInterstitial(Advertising.InterstitialUnit, a));
+        var advert = Loaded<IFullScreenAdvert>(a => provider.LoadInterstitial(AdvertService.InterstitialUnit, a));
         advert.Closed += () => heard.Add("closed");
         advert.Show();
         Frame();
@@ -67,7 +68,7 @@ public sealed class LocalAdvertsTests : UITest
     [Fact]
     public void A_rewarded_advert_closed_early_grants_nothing()
     {
-        var advert = Loaded<IRewardedAdvert>(a => provider.LoadRewarded(Advertising.RewardedUnit, a));
+        var advert = Loaded<IRewardedAdvert>(a => provider.LoadRewarded(AdvertService.RewardedUnit, a));
         advert.Closed += () => heard.Add("closed");
         advert.Show(() => heard.Add("reward"));
         Run(1);
@@ -83,7 +84,7 @@ public sealed class LocalAdvertsTests : UITest
     {
         var button = NewButton(NewCanvas(), "Map", Vector2.Zero);
         UISystem.Focus(button);
-        var advert = Loaded<IRewardedAdvert>(a => provider.LoadRewarded(Advertising.RewardedUnit, a));
+        var advert = Loaded<IRewardedAdvert>(a => provider.LoadRewarded(AdvertService.RewardedUnit, a));
         advert.Closed += () => heard.Add("closed");
         advert.Show(() => heard.Add("reward"));
         Run(provider.RewardSeconds + .1f);
@@ -102,7 +103,7 @@ public sealed class LocalAdvertsTests : UITest
     {
         provider.Fills = false;
         string? error = null;
-        provider.LoadRewarded(Advertising.RewardedUnit, (a, e) => error = a == null ? e : "filled");
+        provider.LoadRewarded(AdvertService.RewardedUnit, (a, e) => error = a == null ? e : "filled");
         Run(1);
         Assert.StartsWith("No fill", error);
     }
@@ -110,7 +111,7 @@ public sealed class LocalAdvertsTests : UITest
     [Fact]
     public void A_banner_shows_once_filled_survives_a_scene_load_and_a_newer_request_replaces_it()
     {
-        var banner = provider.CreateBanner(Advertising.BannerUnit, BannerPosition.TopLeft);
+        var banner = (LocalBanner)provider.CreateBanner(AdvertService.BannerUnit);
         banner.Load();
         banner.Load();
         Assert.False(banner.IsVisible);

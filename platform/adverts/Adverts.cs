@@ -3,11 +3,11 @@ using Durnak.Platform.Scene;
 namespace Durnak.Platform.Adverts;
 
 /// <summary>The provider in use; the local one unless a host installs another.</summary>
-public static class Advertising
+public static class Adverts
 {
     static IAdvertProvider? provider;
 
-    static Advertising() => Runtime.OnReset(() => provider = null);
+    static Adverts() => Runtime.OnReset(() => provider = null);
 
     /// <summary>Placeholder unit identifiers: the local provider serves any identifier alike.</summary>
     public const string BannerUnit = "local-banner-0000",
