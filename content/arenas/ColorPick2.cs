@@ -17,8 +17,11 @@ public static class ColorPick2
 
     public const int Tiles = 8;
 
-    /// <summary>Height of the middle terrace, m.</summary>
-    public const float Terrace = 1.2f;
+    /// <summary>
+    /// Height of the middle terrace, m: under a car's climbable step and its obstacle feelers, so that the ramps and
+    /// the terrace's edge read as floor rather than as walls or holes, and no car stands braked against them.
+    /// </summary>
+    public const float Terrace = 0.35f;
 
     /// <summary>The bumpers' lanes run along the outermost rows, this far either side of the middle, m.</summary>
     public const float BumperLane = 3.5f * TileSize;
@@ -35,7 +38,7 @@ public static class ColorPick2
     /// Seconds from a colour's call to the floor giving way in the first rounds, before the shortening each
     /// round: time for a car at rest to reach a tile two or three tiles off and stop on it.
     /// </summary>
-    const float ColorWarning = 7;
+    const float ColorWarning = 8;
 
     public static readonly ArenaPalette Palette = new()
     {

@@ -23,9 +23,12 @@ public static class Sumo2
     /// <summary>How fast the arm turns, degrees a second: its tip moves at about 4 m/s, slower than a car.</summary>
     public const float ArmSpeed = 16;
 
-    /// <summary>The humps lie on this circle, between the arm's reach and the rim, and rise this high, m.</summary>
+    /// <summary>
+    /// The humps lie on this circle, between the arm's reach and the rim, and rise this high, m: low enough that a
+    /// car backing or turning against a hump's side rides over it instead of standing pinned there.
+    /// </summary>
     const float HumpRadius = 22,
-        HumpRise = 0.7f;
+        HumpRise = 0.35f;
 
     /// <summary>How far off the middle the sphere may be centred, m.</summary>
     const float SphereReach = 8;
