@@ -70,3 +70,16 @@ public interface ISubmitHandler
 {
     void OnSubmit();
 }
+
+/// <summary>An arrow, the d-pad or the stick while the element has the focus: true when it used the move itself
+/// (a slider taking left and right), so that the focus stays.</summary>
+public interface IMoveHandler
+{
+    bool OnMove(System.Numerics.Vector2 direction);
+}
+
+/// <summary>Escape or the pad's east button while the focus is on this element or below it.</summary>
+public interface ICancelHandler
+{
+    void OnCancel();
+}

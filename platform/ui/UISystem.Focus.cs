@@ -31,6 +31,27 @@ public static partial class UISystem
     /// <summary>The focus was last moved by keys or the pad, so it is shown; a press of the pointer hides it again.</summary>
     public static bool FocusVisible { get; private set; }
 
+    /// <summary>
+    /// While set, the keys and the pad move the focus only among controls below this object: an open list or a
+    /// dialog keeps it. It lifts by itself once the object is gone.
+    /// </summary>
+    public static SceneObject? ModalRoot
+    {
+        get
+        {
+            if (modalRoot.Live() is not { ActiveInHierarchy: true })
+                modalRoot = null;
+            return modalRoot;
+        }
+        set
+        {
+            Install();
+            modalRoot = value;
+        }
+    }
+
+    static SceneObject? modalRoot;
+
     /// <summary>Gives <paramref name="selectable"/> the focus (null takes it away); menus call it as they open.</summary>
     public static void Focus(Selectable? selectable)
     {
@@ -58,6 +79,10 @@ public static partial class UISystem
         }
         bool submit =
             devices.KeyPressedThisFrame(Key.Enter) || devices.GamepadButtonPressedThisFrame(GamepadButton.ButtonSouth);
+        bool cancel =
+            devices.KeyPressedThisFrame(Key.Escape) || devices.GamepadButtonPressedThisFrame(GamepadButton.ButtonEast);
+        if (cancel && Focused is { } current)
+            Cancel(current);
         if (submit && Focused is { } target && target.IsInteractable)
         {
             FocusVisible = true;
@@ -65,6 +90,23 @@ public static partial class UISystem
             for (int i = 0; i < components.Count; i++)
                 if (components[i] is ISubmitHandler and Component { IsActiveAndEnabled: true } handler)
                     SendSubmit(handler);
+        }
+    }
+
+    /// <summary>The nearest cancel handler from the focused control up its parents hears it.</summary>
+    static void Cancel(Selectable from)
+    {
+        if (Handler<ICancelHandler>(from.Object) is not { } handler)
+            return;
+        try
+        {
+            ((ICancelHandler)handler).OnCancel();
+        }
+        catch (Exception x)
+        {
+            Log.Error(
+                $"{x.GetType().Name} in {handler.GetType().Name} on {handler.Object.Name}: {x.Message}\n{x.StackTrace}"
+            );
         }
     }
 
@@ -125,6 +167,8 @@ public static partial class UISystem
             return;
         }
         FocusVisible = true;
+        if (from is IMoveHandler mover && Moved(mover, direction))
+            return;
         var origin = CentreOf(from);
         Selectable? best = null;
         float bestScore = float.MaxValue;
@@ -144,6 +188,19 @@ public static partial class UISystem
         }
         if (best != null)
             focused = best;
+    }
+
+    static bool Moved(IMoveHandler mover, Vector2 direction)
+    {
+        try
+        {
+            return mover.OnMove(direction);
+        }
+        catch (Exception x)
+        {
+            Log.Error($"{x.GetType().Name} in {mover.GetType().Name}: {x.Message}\n{x.StackTrace}");
+            return false;
+        }
     }
 
     /// <summary>The top-left navigable control on the topmost canvas that has one.</summary>
@@ -169,7 +226,18 @@ public static partial class UISystem
         return null;
     }
 
-    static bool CanFocus(Selectable s) => s.Navigable && s.IsInteractable && Groups.Of(s.Object).Alpha > 0;
+    static bool CanFocus(Selectable s) =>
+        s.Navigable && s.IsInteractable && Groups.Of(s.Object).Alpha > 0 && InsideModal(s.Object);
+
+    static bool InsideModal(SceneObject o)
+    {
+        if (ModalRoot is not { } root)
+            return true;
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (t.Object == root)
+                return true;
+        return false;
+    }
 
     /// <summary>Centre in window pixels, so that controls on different canvases compare.</summary>
     static Vector2 CentreOf(Selectable s)

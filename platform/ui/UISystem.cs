@@ -136,6 +136,7 @@ public static partial class UISystem
         selectables.Clear();
         pointers.Clear();
         focused = null;
+        modalRoot = null;
         FocusVisible = false;
         heldDirection = Vector2.Zero;
         WorldText.Forget();
