@@ -1,0 +1,70 @@
+using Durnak.Platform.Input;
+using Durnak.Platform.Scene;
+
+namespace Durnak.Vehicle.UiGarage;
+
+/// <summary>Every enabled row shares one listener for changed bound controls, attached while any row is enabled.</summary>
+public sealed partial class Auvex_UI_RebindInput
+{
+    static List<Auvex_UI_RebindInput>? s_RebindActionUIs;
+
+    static Auvex_UI_RebindInput() =>
+        Runtime.OnReset(static () =>
+        {
+            if (s_RebindActionUIs is not null)
+                RebindingOperation.ActionChange -= OnActionChange;
+            s_RebindActionUIs = null;
+        });
+
+    protected override void OnEnable()
+    {
+        s_RebindActionUIs ??= [];
+        s_RebindActionUIs.Add(this);
+        if (s_RebindActionUIs.Count == 1)
+            RebindingOperation.ActionChange += OnActionChange;
+    }
+
+    /// <summary>
+    /// A row that goes away while it waits stops listening and gives its action back, or the action would stay
+    /// switched off with nobody left to switch it on.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (m_RebindOperation is { } waiting)
+        {
+            waiting.Dispose();
+            m_RebindOperation = null;
+            waiting.Action.Enable();
+            m_RebindOverlay?.SetActive(false);
+        }
+        if (s_RebindActionUIs is null)
+            return;
+        s_RebindActionUIs.Remove(this);
+        if (s_RebindActionUIs.Count > 0)
+            return;
+        s_RebindActionUIs = null;
+        RebindingOperation.ActionChange -= OnActionChange;
+    }
+
+    static void OnActionChange(object changed, InputActionChange change)
+    {
+        if (change != InputActionChange.BoundControlsChanged || s_RebindActionUIs is null)
+            return;
+        var (action, map, asset) = changed switch
+        {
+            InputAction a => (a, a.Map, a.Map.Asset),
+            InputActionMap m => ((InputAction?)null, m, m.Asset),
+            InputActionAsset s => (null, (InputActionMap?)null, s),
+            _ => (null, null, null),
+        };
+        // A row may refresh into a listener that disables rows; walk a snapshot's length from the end.
+        for (int i = s_RebindActionUIs.Count - 1; i >= 0 && s_RebindActionUIs is { } rows && i < rows.Count; i--)
+        {
+            var row = rows[i];
+            if (row.m_Action is not { } rowAction)
+                continue;
+            if (rowAction == action || rowAction.Map == map || rowAction.Map.Asset == asset)
+                row.UpdateBindingDisplay();
+        }
+    }
+}
