@@ -102,6 +102,9 @@ public static class Preferences
     public static string GetString(string key, string fallback = "") =>
         strings.TryGetValue(key, out var v) ? v : fallback;
 
+    /// <summary>The text stored under <paramref name="key"/>; false when there is none, or a number is stored there.</summary>
+    public static bool TryGetString(string key, out string value) => strings.TryGetValue(key, out value!);
+
     public static bool HasKey(string key) =>
         ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
 
