@@ -10,6 +10,7 @@ namespace Durnak.Vehicle.UiGarage;
 public sealed class Auvex_UI_ButtonTextHighlighter : Auvex_UIComponent, IPointerEnterHandler, IPointerExitHandler
 {
     public Label? text;
+    public Animator? animator;
 
     public Color defaultTextColor = new(255, 255, 255, 255);
     public Color targetTextColor = new(0, 0, 0, 255);
@@ -22,6 +23,7 @@ public sealed class Auvex_UI_ButtonTextHighlighter : Auvex_UIComponent, IPointer
     protected override void OnCreate()
     {
         text = GetComponentInChildren<Label>();
+        animator = GetComponentInChildren<Animator>();
         if (text is not null)
             defaultTextColor = text.Color;
     }
@@ -30,7 +32,11 @@ public sealed class Auvex_UI_ButtonTextHighlighter : Auvex_UIComponent, IPointer
 
     protected override void OnDisable() => Rest();
 
-    public void OnPointerEnter(PointerEvent e) => hovering = true;
+    public void OnPointerEnter(PointerEvent e)
+    {
+        hovering = true;
+        animator?.Play(0);
+    }
 
     public void OnPointerExit(PointerEvent e) => hovering = false;
 

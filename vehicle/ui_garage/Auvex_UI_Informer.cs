@@ -39,6 +39,7 @@ public sealed class Auvex_UI_Informer : Auvex_UIComponent
             return;
         time = timer;
         cGroup.Object.SetActive(true);
+        informerText.GetComponent<Animator>()?.Play(0);
         informerText.Text = info;
     }
 

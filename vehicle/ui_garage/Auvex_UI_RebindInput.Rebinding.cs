@@ -56,6 +56,7 @@ public sealed partial class Auvex_UI_RebindInput
 
     void CleanUp(RebindingOperation operation)
     {
+        lastStopFrame = Time.FrameCount;
         operation.Dispose();
         if (m_RebindOperation == operation)
             m_RebindOperation = null;

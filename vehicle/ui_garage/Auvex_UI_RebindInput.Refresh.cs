@@ -14,7 +14,27 @@ public sealed partial class Auvex_UI_RebindInput
             if (s_RebindActionUIs is not null)
                 RebindingOperation.ActionChange -= OnActionChange;
             s_RebindActionUIs = null;
+            lastStopFrame = -1;
         });
+
+    /// <summary>The frame in which a rebind last ended.</summary>
+    static int lastStopFrame = -1;
+
+    /// <summary>Some enabled row is waiting for a control, or one stopped in this frame (the key that ended it).</summary>
+    internal static bool AnyWaiting
+    {
+        get
+        {
+            if (lastStopFrame == Time.FrameCount)
+                return true;
+            if (s_RebindActionUIs is null)
+                return false;
+            foreach (var row in s_RebindActionUIs)
+                if (row.m_RebindOperation is not null)
+                    return true;
+            return false;
+        }
+    }
 
     protected override void OnEnable()
     {
