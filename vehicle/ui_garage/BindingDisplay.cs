@@ -37,26 +37,35 @@ static class BindingDisplay
         return parts.ToString();
     }
 
-    /// <summary>"leftShift" → "Left Shift", "dpad/up" → "Dpad Up".</summary>
+    /// <summary>"leftShift" → "Left Shift", "dpad/up" → "Dpad Up", "numpad8" → "Numpad 8".</summary>
     static string Words(string control)
     {
         var words = new StringBuilder(control.Length + 4);
         bool start = true;
+        char previous = ' ';
+        int wordLength = 0;
         foreach (char c in control)
         {
+            // A number after a word is a word of its own ("Numpad 8"), but not after a lone letter ("F5").
+            bool newWord = char.IsUpper(c) || char.IsDigit(c) && !char.IsDigit(previous) && wordLength > 1;
+            previous = c;
             if (c == '/')
             {
                 start = true;
                 continue;
             }
-            if (char.IsUpper(c) || start)
+            if (newWord || start)
             {
                 if (words.Length > 0)
                     words.Append(' ');
                 words.Append(char.ToUpperInvariant(c));
+                wordLength = 1;
             }
             else
+            {
                 words.Append(c);
+                wordLength++;
+            }
             start = false;
         }
         return words.ToString();
