@@ -88,7 +88,8 @@ public sealed class RebindingOperation : IDisposable
             if (devices.GamepadButtonPressedThisFrame(button))
             {
                 string name = button.ToString();
-                return "Gamepad/" + (name.StartsWith("Dpad", StringComparison.Ordinal) ? "dpad/" + Lower(name[4..]) : Lower(name));
+                return "Gamepad/"
+                    + (name.StartsWith("Dpad", StringComparison.Ordinal) ? "dpad/" + Lower(name[4..]) : Lower(name));
             }
         if (devices.GamepadAxisValue(GamepadAxis.LeftTrigger) > .5f)
             return "Gamepad/leftTrigger";
