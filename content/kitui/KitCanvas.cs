@@ -30,7 +30,13 @@ public static class KitCanvas
 
     static void Dashboard(SceneObject canvas, Auvex_UIManager hud)
     {
-        var column = Element(canvas, "Dashboard buttons", new Vector2(0, 1), new Vector2(250, 620), new Vector2(30, -30));
+        var column = Element(
+            canvas,
+            "Dashboard buttons",
+            new Vector2(0, 1),
+            new Vector2(250, 620),
+            new Vector2(30, -30)
+        );
         DashboardButton(column, "CAMERA", ButtonType.ChangeCamera, 0, Blue, withLamp: false);
         DashboardButton(column, "ABS", ButtonType.ABS, 1, Grey, withLamp: true);
         DashboardButton(column, "ESP", ButtonType.ESP, 2, Grey, withLamp: true);
@@ -51,12 +57,27 @@ public static class KitCanvas
         bool withLamp
     )
     {
-        var button = Button(column, caption, new Vector2(0, 1), new Vector2(250, 100), new Vector2(0, -row * 124), colour, navigable: false);
+        var button = Button(
+            column,
+            caption,
+            new Vector2(0, 1),
+            new Vector2(250, 100),
+            new Vector2(0, -row * 124),
+            colour,
+            navigable: false
+        );
         var dashboard = button.Object.AddComponent<Auvex_UI_DashboardButton>();
         dashboard.buttonType = type;
         if (withLamp)
         {
-            var lamp = Panel(button.Object, "On", new Vector2(1, .5f), new Vector2(30, 30), new Vector2(-18, 0), new Color(120, 255, 120));
+            var lamp = Panel(
+                button.Object,
+                "On",
+                new Vector2(1, .5f),
+                new Vector2(30, 30),
+                new Vector2(-18, 0),
+                new Color(120, 255, 120)
+            );
             lamp.CornerRadius = 15;
             lamp.ShadowColor = Color.Clear;
             lamp.PointerTarget = false;
@@ -75,9 +96,25 @@ public static class KitCanvas
         float pitch = (250 - 2 * Inset) / 3;
         string[] stops = ["D", "N", "R", "P"];
         for (int i = 0; i < stops.Length; i++)
-            Text(o, stops[i], stops[i], 36, Color.White, new Vector2(0, .5f), new Vector2(50, 50), new Vector2(Inset + i * pitch - 25, 0));
+            Text(
+                o,
+                stops[i],
+                stops[i],
+                36,
+                Color.White,
+                new Vector2(0, .5f),
+                new Vector2(50, 50),
+                new Vector2(Inset + i * pitch - 25, 0)
+            );
         var travel = Element(o, "Travel", new Vector2(.5f), new Vector2(250 - 2 * Inset, 90));
-        var handle = Panel(travel, "Handle", new Vector2(0, .5f), new Vector2(56, 72), Vector2.Zero, new Color(255, 255, 255, 110));
+        var handle = Panel(
+            travel,
+            "Handle",
+            new Vector2(0, .5f),
+            new Vector2(56, 72),
+            Vector2.Zero,
+            new Color(255, 255, 255, 110)
+        );
         handle.GetComponent<UIRect>()!.Pivot = new Vector2(.5f);
         handle.CornerRadius = 18;
         handle.PointerTarget = false;

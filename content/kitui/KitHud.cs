@@ -37,14 +37,26 @@ public static class KitHud
         var gear = Panel(o, "Gear", new Vector2(0, .5f), new Vector2(150, 150), new Vector2(30, 0), Orange);
         gear.CornerRadius = 75;
         hud.gearText = Caption(gear.Object, "N", 96, Color.White);
-        hud.speedText = Right(Text(o, "Speed", "0", 112, Color.White, new Vector2(.5f), new Vector2(230, 120), new Vector2(-45, 22)));
-        hud.speedUnitText = Right(Text(o, "Speed unit", "KMH", 36, Yellow, new Vector2(.5f), new Vector2(230, 44), new Vector2(-45, -60)));
+        hud.speedText = Right(
+            Text(o, "Speed", "0", 112, Color.White, new Vector2(.5f), new Vector2(230, 120), new Vector2(-45, 22))
+        );
+        hud.speedUnitText = Right(
+            Text(o, "Speed unit", "KMH", 36, Yellow, new Vector2(.5f), new Vector2(230, 44), new Vector2(-45, -60))
+        );
         Text(o, "RPM caption", "RPM", 30, Grey, Vector2.One, new Vector2(80, 40), new Vector2(-170, -20)).Alignment =
             TextAlignment.Left;
-        hud.RPMText = Right(Text(o, "RPM", "0", 44, Color.White, Vector2.One, new Vector2(140, 50), new Vector2(-24, -14)));
+        hud.RPMText = Right(
+            Text(o, "RPM", "0", 44, Color.White, Vector2.One, new Vector2(140, 50), new Vector2(-24, -14))
+        );
         hud.NOS = Bar(o, "NOS", new Vector2(-24, 82), new Color(80, 200, 255));
         hud.gas = Bar(o, "FUEL", new Vector2(-24, 30), new Color(255, 190, 60));
-        var lamps = Element(canvas, "Lamps", new Vector2(.5f, 0), new Vector2(116, ClusterSize.Y), new Vector2(-ClusterSize.X / 2 - 76, 24));
+        var lamps = Element(
+            canvas,
+            "Lamps",
+            new Vector2(.5f, 0),
+            new Vector2(116, ClusterSize.Y),
+            new Vector2(-ClusterSize.X / 2 - 76, 24)
+        );
         hud.ABS = Lamp(lamps, "ABS", 162);
         hud.ESP = Lamp(lamps, "ESP", 81);
         hud.TCS = Lamp(lamps, "TCS", 0);
@@ -67,7 +79,16 @@ public static class KitHud
         var fill = Panel(back.Object, caption, new Vector2(0, .5f), size, Vector2.Zero, colour);
         fill.CornerRadius = 14;
         fill.ShadowColor = Color.Clear;
-        var label = Text(back.Object, caption + " caption", caption, 22, Color.White, new Vector2(0, .5f), new Vector2(120, 28), new Vector2(12, 0));
+        var label = Text(
+            back.Object,
+            caption + " caption",
+            caption,
+            22,
+            Color.White,
+            new Vector2(0, .5f),
+            new Vector2(120, 28),
+            new Vector2(12, 0)
+        );
         label.Alignment = TextAlignment.Left;
         label.OutlineWidth = 2;
         label.OutlineColor = Ink;

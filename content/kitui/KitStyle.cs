@@ -19,7 +19,13 @@ static class KitStyle
     public static readonly Color Yellow = new(255, 204, 51);
     public static readonly Color Grey = new(120, 124, 140);
 
-    public static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 at = default)
+    public static SceneObject Element(
+        SceneObject parent,
+        string name,
+        Vector2 anchor,
+        Vector2 size,
+        Vector2 at = default
+    )
     {
         var o = new SceneObject(name, parent.Transform);
         o.AddComponent<UIRect>().Anchor(anchor, size, at);
@@ -92,8 +98,16 @@ static class KitStyle
     /// <summary>A caption and a drop-down beside it, on one row of an options panel.</summary>
     public static Dropdown Choice(SceneObject parent, string caption, float y, IEnumerable<string> options)
     {
-        Text(parent, caption + " caption", caption, 40, Ink, new Vector2(.5f, 1), new Vector2(320, 60), new Vector2(-230, y))
-            .Alignment = TextAlignment.Left;
+        Text(
+            parent,
+            caption + " caption",
+            caption,
+            40,
+            Ink,
+            new Vector2(.5f, 1),
+            new Vector2(320, 60),
+            new Vector2(-230, y)
+        ).Alignment = TextAlignment.Left;
         var face = Panel(parent, caption, new Vector2(.5f, 1), new Vector2(400, 84), new Vector2(170, y), Blue);
         face.CornerRadius = 20;
         face.ShadowOffset = new Vector2(0, -5);

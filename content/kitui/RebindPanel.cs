@@ -45,10 +45,19 @@ static class RebindPanel
             if (map?.FindAction(Actions[i]) is not { } action)
                 continue;
             float y = -190 - i * RowPitch;
-            var name = Text(o, Actions[i], Actions[i].ToUpperInvariant(), 40, Ink, new Vector2(.5f, 1), new Vector2(320, 80), new Vector2(-420, y));
+            var name = Text(
+                o,
+                Actions[i],
+                Actions[i].ToUpperInvariant(),
+                40,
+                Ink,
+                new Vector2(.5f, 1),
+                new Vector2(320, 80),
+                new Vector2(-420, y)
+            );
             name.Alignment = TextAlignment.Left;
-            var keys = Row(o, action, Device(action, "Keyboard"), new Vector2(40, y), overlay, prompt);
-            var pad = Row(o, action, Device(action, "Gamepad"), new Vector2(420, y), overlay, prompt);
+            var keys = Row(o, action, "Keyboard", new Vector2(40, y), overlay, prompt);
+            var pad = Row(o, action, "Gamepad", new Vector2(420, y), overlay, prompt);
             keys.actionLabel = name;
             rows.Add(keys);
             rows.Add(pad);
@@ -88,7 +97,7 @@ static class RebindPanel
     static Auvex_UI_RebindInput Row(
         SceneObject card,
         InputAction action,
-        InputBinding? binding,
+        string device,
         Vector2 at,
         SceneObject overlay,
         Label prompt
@@ -96,9 +105,18 @@ static class RebindPanel
     {
         var button = Button(card, "Row", new Vector2(.5f, 1), new Vector2(340, 84), at, Blue, fontSize: 34);
         var face = button.Object;
+        face.Name = action.Name + " " + device;
+        var binding = Device(action, device);
         var text = face.GetComponentInChildren<Label>(true)!;
         text.Object.Name = "Binding text";
-        var icon = Panel(face, Auvex_GamepadIcons.IconObjectName, new Vector2(.5f), new Vector2(130, 64), Vector2.Zero, Ink);
+        var icon = Panel(
+            face,
+            Auvex_GamepadIcons.IconObjectName,
+            new Vector2(.5f),
+            new Vector2(130, 64),
+            Vector2.Zero,
+            Ink
+        );
         icon.PointerTarget = false;
         icon.ShadowColor = Color.Clear;
         var mark = Caption(icon.Object, "", 32, Color.White);

@@ -19,6 +19,8 @@ public static class TouchLayouts
     /// <summary>Set at launch by --touch: the on-screen controls drive instead of the keys and the pad.</summary>
     public static bool Enabled { get; set; }
 
+    static TouchLayouts() => Runtime.OnReset(static () => Enabled = false);
+
     static readonly Color Pad = new(255, 255, 255, 150);
 
     /// <summary>The panel under <paramref name="canvas"/>, shown only while the on-screen controls are on.</summary>
@@ -86,7 +88,17 @@ public static class TouchLayouts
 
     static Auvex_UI_Joystick Stick(SceneObject panel)
     {
-        var stickBase = Panel(panel, "Joystick", Vector2.Zero, new Vector2(320, 320), new Vector2(60, 60), Pad with { A = 90 });
+        var stickBase = Panel(
+            panel,
+            "Joystick",
+            Vector2.Zero,
+            new Vector2(320, 320),
+            new Vector2(60, 60),
+            Pad with
+            {
+                A = 90,
+            }
+        );
         stickBase.CornerRadius = 160;
         var knob = Panel(stickBase.Object, "Knob", new Vector2(.5f), new Vector2(140, 140), Vector2.Zero, Pad);
         knob.CornerRadius = 70;

@@ -46,30 +46,78 @@ public sealed partial class Auvex_UI_DashboardButton : Auvex_UIComponent, IPoint
     {
         switch (buttonType)
         {
-            case ButtonType.StartEngine: input.StartEngine(); break;
-            case ButtonType.StopEngine: input.StopEngine(); break;
-            case ButtonType.ABS: input.ABS(); break;
-            case ButtonType.ESP: input.ESP(); break;
-            case ButtonType.TCS: input.TCS(); break;
-            case ButtonType.Headlights: input.LowBeamHeadlights(); break;
-            case ButtonType.LeftIndicator: input.IndicatorLeftlights(); break;
-            case ButtonType.RightIndicator: input.IndicatorRightlights(); break;
-            case ButtonType.GearUp: input.GearShiftUp(); break;
-            case ButtonType.GearDown: input.GearShiftDown(); break;
-            case ButtonType.HazardLights: input.Indicatorlights(); break;
-            case ButtonType.ChangeCamera: input.ChangeCamera(); break;
-            case ButtonType.SteeringHelper: input.SteeringHelper(); break;
-            case ButtonType.TractionHelper: input.TractionHelper(); break;
-            case ButtonType.AngularDragHelper: input.AngularDragHelper(); break;
-            case ButtonType.GearToggle: input.ToggleGear(TransmissionType.Automatic); break;
-            case ButtonType.AutomaticGear_D: input.AutomaticGear(SemiAutomaticDNRPGear.D); break;
-            case ButtonType.AutomaticGear_N: input.AutomaticGear(SemiAutomaticDNRPGear.N); break;
-            case ButtonType.AutomaticGear_R: input.AutomaticGear(SemiAutomaticDNRPGear.R); break;
-            case ButtonType.AutomaticGear_P: input.AutomaticGear(SemiAutomaticDNRPGear.P); break;
-            case ButtonType.GearToggleAutomatic: input.ToggleGear(TransmissionType.Automatic); break;
-            case ButtonType.GearToggleDNRP: input.ToggleGear(TransmissionType.Automatic_DNRP); break;
-            case ButtonType.GearToggleManual: input.ToggleGear(TransmissionType.Manual); break;
-            case ButtonType.Options: input.Options(); break;
+            case ButtonType.StartEngine:
+                input.StartEngine();
+                break;
+            case ButtonType.StopEngine:
+                input.StopEngine();
+                break;
+            case ButtonType.ABS:
+                input.ABS();
+                break;
+            case ButtonType.ESP:
+                input.ESP();
+                break;
+            case ButtonType.TCS:
+                input.TCS();
+                break;
+            case ButtonType.Headlights:
+                input.LowBeamHeadlights();
+                break;
+            case ButtonType.LeftIndicator:
+                input.IndicatorLeftlights();
+                break;
+            case ButtonType.RightIndicator:
+                input.IndicatorRightlights();
+                break;
+            case ButtonType.GearUp:
+                input.GearShiftUp();
+                break;
+            case ButtonType.GearDown:
+                input.GearShiftDown();
+                break;
+            case ButtonType.HazardLights:
+                input.Indicatorlights();
+                break;
+            case ButtonType.ChangeCamera:
+                input.ChangeCamera();
+                break;
+            case ButtonType.SteeringHelper:
+                input.SteeringHelper();
+                break;
+            case ButtonType.TractionHelper:
+                input.TractionHelper();
+                break;
+            case ButtonType.AngularDragHelper:
+                input.AngularDragHelper();
+                break;
+            case ButtonType.GearToggle:
+                input.ToggleGear(TransmissionType.Automatic);
+                break;
+            case ButtonType.AutomaticGear_D:
+                input.AutomaticGear(SemiAutomaticDNRPGear.D);
+                break;
+            case ButtonType.AutomaticGear_N:
+                input.AutomaticGear(SemiAutomaticDNRPGear.N);
+                break;
+            case ButtonType.AutomaticGear_R:
+                input.AutomaticGear(SemiAutomaticDNRPGear.R);
+                break;
+            case ButtonType.AutomaticGear_P:
+                input.AutomaticGear(SemiAutomaticDNRPGear.P);
+                break;
+            case ButtonType.GearToggleAutomatic:
+                input.ToggleGear(TransmissionType.Automatic);
+                break;
+            case ButtonType.GearToggleDNRP:
+                input.ToggleGear(TransmissionType.Automatic_DNRP);
+                break;
+            case ButtonType.GearToggleManual:
+                input.ToggleGear(TransmissionType.Manual);
+                break;
+            case ButtonType.Options:
+                input.Options();
+                break;
         }
     }
 

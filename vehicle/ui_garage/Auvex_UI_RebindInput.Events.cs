@@ -15,8 +15,12 @@ public sealed partial class Auvex_UI_RebindInput
         public void RemoveListener(Action<Auvex_UI_RebindInput, string, string?, string?> listener) =>
             listeners -= listener;
 
-        public void Invoke(Auvex_UI_RebindInput row, string displayText, string? deviceLayoutName, string? controlPath) =>
-            listeners?.Invoke(row, displayText, deviceLayoutName, controlPath);
+        public void Invoke(
+            Auvex_UI_RebindInput row,
+            string displayText,
+            string? deviceLayoutName,
+            string? controlPath
+        ) => listeners?.Invoke(row, displayText, deviceLayoutName, controlPath);
     }
 
     /// <summary>Raised as a rebind starts, and as it completes or is cancelled.</summary>
@@ -26,8 +30,7 @@ public sealed partial class Auvex_UI_RebindInput
 
         public void AddListener(Action<Auvex_UI_RebindInput, RebindingOperation> listener) => listeners += listener;
 
-        public void RemoveListener(Action<Auvex_UI_RebindInput, RebindingOperation> listener) =>
-            listeners -= listener;
+        public void RemoveListener(Action<Auvex_UI_RebindInput, RebindingOperation> listener) => listeners -= listener;
 
         public void Invoke(Auvex_UI_RebindInput row, RebindingOperation operation) => listeners?.Invoke(row, operation);
     }

@@ -36,12 +36,17 @@ public sealed partial class Auvex_UI_RebindInput
         }
     }
 
+    /// <summary>
+    /// A row shows the binding as it is now: bindings loaded while the panel was closed changed nothing that it
+    /// heard, and it would otherwise show the control from before.
+    /// </summary>
     protected override void OnEnable()
     {
         s_RebindActionUIs ??= [];
         s_RebindActionUIs.Add(this);
         if (s_RebindActionUIs.Count == 1)
             RebindingOperation.ActionChange += OnActionChange;
+        UpdateBindingDisplay();
     }
 
     /// <summary>

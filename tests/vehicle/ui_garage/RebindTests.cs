@@ -23,9 +23,11 @@ public sealed class RebindTests : KitUITest
         Frame();
     }
 
-    static InputAction Look => Asset.FindAction(Auvex_InputManager.CAMERA_MAP_NAME + "/" + Auvex_InputManager.ACTION_MOUSE_INPUT)!;
+    static InputAction Look =>
+        Asset.FindAction(Auvex_InputManager.CAMERA_MAP_NAME + "/" + Auvex_InputManager.ACTION_MOUSE_INPUT)!;
 
-    static InputAction Steer => Asset.FindAction(Auvex_InputManager.DRIVING_MAP_NAME + "/" + Auvex_InputManager.ACTION_STEER)!;
+    static InputAction Steer =>
+        Asset.FindAction(Auvex_InputManager.DRIVING_MAP_NAME + "/" + Auvex_InputManager.ACTION_STEER)!;
 
     static InputActionAsset Asset => Auvex_InputActions.Instance!.inputActions!;
 
@@ -148,7 +150,12 @@ public sealed class RebindTests : KitUITest
         row.bindingId = Guid.NewGuid().ToString();
         row.StartInteractiveRebind();
         Assert.Null(row.ongoingRebind);
-        Assert.Contains(Lines, l => l.Level == LogLevel.Error && l.Text.StartsWith("Cannot find binding with ID '", StringComparison.Ordinal));
+        Assert.Contains(
+            Lines,
+            l =>
+                l.Level == LogLevel.Error
+                && l.Text.StartsWith("Cannot find binding with ID '", StringComparison.Ordinal)
+        );
     }
 
     [Fact]
