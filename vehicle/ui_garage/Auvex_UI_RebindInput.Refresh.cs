@@ -12,7 +12,7 @@ public sealed partial class Auvex_UI_RebindInput
         Runtime.OnReset(static () =>
         {
             if (s_RebindActionUIs is not null)
-                RebindingOperation.ActionChange -= OnActionChange;
+                InputSystem.ActionChanged -= OnActionChange;
             s_RebindActionUIs = null;
             lastStopFrame = -1;
         });
@@ -45,7 +45,7 @@ public sealed partial class Auvex_UI_RebindInput
         s_RebindActionUIs ??= [];
         s_RebindActionUIs.Add(this);
         if (s_RebindActionUIs.Count == 1)
-            RebindingOperation.ActionChange += OnActionChange;
+            InputSystem.ActionChanged += OnActionChange;
         UpdateBindingDisplay();
     }
 
@@ -68,7 +68,7 @@ public sealed partial class Auvex_UI_RebindInput
         if (s_RebindActionUIs.Count > 0)
             return;
         s_RebindActionUIs = null;
-        RebindingOperation.ActionChange -= OnActionChange;
+        InputSystem.ActionChanged -= OnActionChange;
     }
 
     static void OnActionChange(object changed, InputActionChange change)

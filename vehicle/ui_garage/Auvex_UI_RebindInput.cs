@@ -15,6 +15,7 @@ public sealed partial class Auvex_UI_RebindInput : Auvex_UIComponent
 {
     InputAction? m_Action;
     string m_BindingId = "";
+    DisplayStringOptions m_DisplayStringOptions;
     Label? m_ActionLabel;
     Label? m_BindingText;
 
@@ -47,6 +48,17 @@ public sealed partial class Auvex_UI_RebindInput : Auvex_UIComponent
         set
         {
             m_BindingId = value;
+            UpdateBindingDisplay();
+        }
+    }
+
+    /// <summary>How the binding's text is written.</summary>
+    public DisplayStringOptions displayStringOptions
+    {
+        get => m_DisplayStringOptions;
+        set
+        {
+            m_DisplayStringOptions = value;
             UpdateBindingDisplay();
         }
     }
@@ -103,7 +115,10 @@ public sealed partial class Auvex_UI_RebindInput : Auvex_UIComponent
         string? deviceLayoutName = null,
             controlPath = null;
         if (m_Action is { } action && IndexOf(action, m_BindingId) is int index and >= 0)
-            displayText = BindingDisplay.Of(action, index, out deviceLayoutName, out controlPath);
+        {
+            displayText = action.Bindings[index].ToDisplayString(m_DisplayStringOptions, out var layout, out var path);
+            (deviceLayoutName, controlPath) = (layout, path);
+        }
         if (m_BindingText is not null)
             m_BindingText.Text = displayText;
         m_UpdateBindingUIEvent?.Invoke(this, displayText, deviceLayoutName, controlPath);

@@ -68,10 +68,10 @@ public sealed class RebindTests : KitUITest
             Press(key);
         Assert.Equal(
             [
-                "Binding 'up'. Waiting for input...",
-                "Binding 'down'. Waiting for input...",
-                "Binding 'left'. Waiting for input...",
-                "Binding 'right'. Waiting for input...",
+                "Binding 'up'. Waiting for Button input...",
+                "Binding 'down'. Waiting for Button input...",
+                "Binding 'left'. Waiting for Button input...",
+                "Binding 'right'. Waiting for Button input...",
             ],
             prompts
         );
@@ -141,6 +141,23 @@ public sealed class RebindTests : KitUITest
         Press(Key.E);
         Assert.Equal("Q/E", first.bindingText!.Text);
         Assert.Equal("Q/E", second.bindingText!.Text);
+    }
+
+    [Fact]
+    public void Bindings_loaded_while_the_panel_is_open_refresh_every_row_of_the_asset()
+    {
+        var throttle = Asset.FindAction(
+            Auvex_InputManager.DRIVING_MAP_NAME + "/" + Auvex_InputManager.ACTION_THROTTLE
+        )!;
+        var gas = Row(throttle, 0);
+        var look = Row(Look, 1, y: 300);
+        using (InputSystem.DeferBindingResolution())
+        {
+            throttle.Bindings[0].OverridePath = "Keyboard/t";
+            Look.Bindings[2].OverridePath = "Keyboard/i";
+        }
+        Assert.Equal("T", gas.bindingText!.Text);
+        Assert.StartsWith("I/", look.bindingText!.Text, StringComparison.Ordinal);
     }
 
     [Fact]
