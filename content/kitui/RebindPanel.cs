@@ -31,7 +31,18 @@ static class RebindPanel
 
     public static Built Build(SceneObject options)
     {
-        var card = Panel(options, "Controls", new Vector2(.5f), new Vector2(1240, 900), Vector2.Zero, Paper);
+        // Opaque, so that the options under it don't show through.
+        var card = Panel(
+            options,
+            "Controls",
+            new Vector2(.5f),
+            new Vector2(1240, 900),
+            Vector2.Zero,
+            Paper with
+            {
+                A = 255,
+            }
+        );
         var o = card.Object;
         Text(o, "Title", "CONTROLS", 70, Ink, new Vector2(.5f, 1), new Vector2(900, 90), new Vector2(0, -24));
         Text(o, "Keys caption", "KEYS", 34, Grey, new Vector2(.5f, 1), new Vector2(360, 44), new Vector2(40, -120));

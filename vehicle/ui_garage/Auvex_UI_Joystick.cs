@@ -43,6 +43,8 @@ public sealed class Auvex_UI_Joystick : Auvex_UIComponent, IDragHandler, IPointe
         joystickPosition = BaseCentre();
         var offset = (e.Position - joystickPosition) / canvas.Scale;
         float half = backgroundSprite.Box.Width / 2;
+        if (half <= 0)
+            return;
         inputVector = offset.Length() > half ? Vector2.Normalize(offset) : offset / half;
         if (handleSprite is not null)
             handleSprite.AnchoredPosition = inputVector * half;

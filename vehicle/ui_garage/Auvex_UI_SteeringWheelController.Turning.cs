@@ -36,9 +36,11 @@ public sealed partial class Auvex_UI_SteeringWheelController
         steeringWheelRect.Transform.LocalEulerAngles = new Vector3(0, 0, -steeringWheelAngle);
     }
 
-    /// <summary>Input in −1..1, to two decimals, halves to even.</summary>
+    /// <summary>Input in −1..1, to two decimals, halves to even; a wheel without lock gives none.</summary>
     public float GetSteeringWheelInput() =>
-        MathF.Round(steeringWheelAngle / steeringWheelMaximumsteerAngle, 2, MidpointRounding.ToEven);
+        steeringWheelMaximumsteerAngle > 0
+            ? MathF.Round(steeringWheelAngle / steeringWheelMaximumsteerAngle, 2, MidpointRounding.ToEven)
+            : 0;
 
     void Turn()
     {
