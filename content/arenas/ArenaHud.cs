@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Content.KitUI;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 using Durnak.Platform.UI;
@@ -7,7 +8,7 @@ using Durnak.Systems;
 namespace Durnak.Content.Arenas;
 
 /// <summary>
-/// The arena's screen: the announcement line across the top (the round's countdown, the called colour) and the
+/// The arena's screen: the kit's driving HUD, the announcement line across the top (the round's countdown, the called colour) and the
 /// end-of-match panel with the player's rank and its two buttons.
 /// </summary>
 public static class ArenaHud
@@ -17,6 +18,7 @@ public static class ArenaHud
 
     public static void Build()
     {
+        KitHud.Build();
         var hud = new SceneObject("HUD");
         hud.AddComponent<Canvas>().SortOrder = 10;
         InfoLine(hud);
