@@ -19,6 +19,7 @@ static class Shell
             string device = GameWindow.Open(options.Verbose);
             Quality.Level = options.Quality ?? (Gl.IsSoftware(device) ? 0 : Quality.Names.Length - 1);
             Log.Info($"Quality {Quality.Names[Quality.Level]}.");
+            Content.KitUI.TouchLayouts.Enabled = options.Touch;
             using (var host = new Host(options.Touch))
             {
                 Scenes.Loaded += static scene => Log.Info(() => $"Scene {scene.Name} loaded.");

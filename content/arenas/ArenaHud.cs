@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Content.KitUI;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 using Durnak.Platform.UI;
@@ -7,7 +8,7 @@ using Durnak.Systems;
 namespace Durnak.Content.Arenas;
 
 /// <summary>
-/// The arena's screen: the announcement line across the top (the round's countdown, the called colour) and the
+/// The arena's screen: the kit's driving HUD, the announcement line across the top (the round's countdown, the called colour) and the
 /// end-of-match panel with the player's rank and its two buttons.
 /// </summary>
 public static class ArenaHud
@@ -15,13 +16,14 @@ public static class ArenaHud
     static readonly Color Ink = new(24, 22, 40);
     static readonly Color Card = new(250, 248, 244, 236);
 
-    /// <summary>The HUD; returns the game-over panel, which the pause menu keeps out of the way of.</summary>
-    public static SceneObject Build()
+    /// <summary>The HUD, with what the pause menu must know of it.</summary>
+    public static ArenaScreen Build()
     {
+        var kit = KitHud.Build();
         var hud = new SceneObject("HUD");
         hud.AddComponent<Canvas>().SortOrder = 10;
         InfoLine(hud);
-        return Panel(hud);
+        return new ArenaScreen(Panel(hud), kit.Object);
     }
 
     static void InfoLine(SceneObject hud)
@@ -86,3 +88,7 @@ public static class ArenaHud
         return button;
     }
 }
+
+/// <param name="GameOver">The end-of-match panel; nothing may pause or resume the game behind it.</param>
+/// <param name="Gameplay">The driving HUD and on-screen controls, hidden while the game is paused.</param>
+public readonly record struct ArenaScreen(SceneObject GameOver, SceneObject Gameplay);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Content.Arenas;
 using Durnak.Menus;
 using Durnak.Platform.Scene;
 using Durnak.Platform.UI;
@@ -16,14 +17,12 @@ public static class PauseMenu
     const float PanelWidth = 560,
         PanelHeight = 900;
 
-    /// <param name="gameOver">The game-over panel, which blocks pausing while it shows.</param>
-    /// <param name="hidden">The gameplay UI hidden while paused.</param>
-    public static PauseMenuManager Build(SceneObject? gameOver, params SceneObject[] hidden)
+    public static PauseMenuManager Build(ArenaScreen screen)
     {
         var root = new SceneObject("Pause menu");
         root.AddComponent<Canvas>().SortOrder = 20;
         var menu = root.AddComponent<PauseMenuManager>();
-        menu.uisToHide = hidden;
+        menu.uisToHide = [screen.Gameplay];
         // Side by side in the middle: the pause panel right of centre, the settings left of it.
         menu.pauseVisiblePositionX = 380;
         menu.settingsVisiblePositionX = -420;
@@ -62,7 +61,7 @@ public static class PauseMenu
         var toggle = root.AddComponent<PauseToggle>();
         toggle.menu = menu;
         toggle.focusOnPause = resume;
-        toggle.blockers = [gameOver];
+        toggle.blockers = [screen.GameOver];
         var pauseButton = Button(root, "II", Vector2.One, new Vector2(120), new Vector2(-30, -30), Ink, 56);
         pauseButton.Navigable = false;
         toggle.pauseButton = pauseButton.Object;

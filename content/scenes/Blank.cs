@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Content.KitUI;
 using Durnak.Content.Meshes;
 using Durnak.Content.Settings;
 using Durnak.Platform.Maths;
@@ -46,6 +47,7 @@ public static class Blank
         rig.TPSDistance = 7.5f;
         rig.TPSHeight = 2;
         rig.TPSPitch = 9;
+        KitCanvas.Build();
     }
 
     /// <summary>A clear late morning: deep blue overhead, pale at the horizon.</summary>

@@ -15,11 +15,11 @@ public sealed partial class AdManager : Component
 
     static AdManager() => Runtime.OnReset(static () => instance = null);
 
-    public string bannerAdUnitId = "local-banner-0001";
+    public string bannerAdUnitId = Adverts.BannerUnit;
 
-    public string interstitialAdUnitId = "local-interstitial-0001";
+    public string interstitialAdUnitId = Adverts.InterstitialUnit;
 
-    public string rewardedAdUnitId = "local-rewarded-0001";
+    public string rewardedAdUnitId = Adverts.RewardedUnit;
 
     public IBannerAdvert? bannerView;
 

@@ -86,6 +86,7 @@ public sealed partial class InputAction
             return;
         enabled = true;
         InputSystem.Track(Map.Asset);
+        InputSystem.Notify(this, InputActionChange.ActionEnabled);
     }
 
     /// <summary>Stops reading; an action that was pressed is cancelled, so that nothing stays held.</summary>
@@ -104,6 +105,7 @@ public sealed partial class InputAction
             actuated = false;
             Cancelled?.Invoke(new CallbackContext(this));
         }
+        InputSystem.Notify(this, InputActionChange.ActionDisabled);
     }
 
     internal InputBinding AddBinding(

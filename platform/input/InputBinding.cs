@@ -84,11 +84,14 @@ public sealed class InputBinding
 
     public string EffectiveProcessors => overrideProcessors ?? Processors;
 
+    /// <summary>Back to the authored binding, with one notice of the change.</summary>
     public void RemoveOverrides()
     {
-        OverridePath = null;
-        OverrideInteractions = null;
-        OverrideProcessors = null;
+        if (!HasOverrides)
+            return;
+        (overridePath, overrideInteractions, overrideProcessors) = (null, null, null);
+        resolved = false;
+        InputSystem.BindingChanged(this);
     }
 
     // Resolved state, refreshed after a change.
@@ -105,6 +108,7 @@ public sealed class InputBinding
             return;
         field = value;
         resolved = false;
+        InputSystem.BindingChanged(this);
     }
 
     internal void Resolve()

@@ -4,7 +4,7 @@ namespace Durnak.Platform.Input;
 /// Reads the devices once a frame, before anything else runs, and updates every enabled action, raising their
 /// performed and cancelled callbacks. The host sets <see cref="Devices"/>.
 /// </summary>
-public static class InputSystem
+public static partial class InputSystem
 {
     static readonly List<InputActionAsset> assets = [];
     static int updates;
@@ -26,9 +26,14 @@ public static class InputSystem
     public static void Update(float unscaledDelta)
     {
         Devices.Poll();
+        ListenForRebinds();
         Polled?.Invoke();
         mask.Inner = Devices;
-        IDeviceSource devices = PointerCaptured ? mask : Devices;
+        // A paused application holds every action at rest; the UI still reads the devices itself.
+        IDeviceSource devices =
+            Scene.Application.IsPaused ? NoDevices.Instance
+            : PointerCaptured ? mask
+            : Devices;
         // Monotonic across resets, so that a claim stamped before a reset never matches a later update.
         int update = ++updates;
         for (int a = 0; a < assets.Count; a++)
@@ -64,6 +69,7 @@ public static class InputSystem
         Polled = null;
         PointerCaptured = false;
         ControlPaths.Reset();
+        ResetChanges();
     }
 
     internal static void Track(InputActionAsset asset)

@@ -36,26 +36,60 @@ public sealed class SceneRoot
     public override string ToString() => Name;
 }
 
-/// <summary>An asynchronous scene load: progress climbs to 0.9, then the scene switches once activation is allowed.</summary>
+/// <summary>
+/// An asynchronous scene load: progress climbs to 0.9, then the scene switches at the end of a frame once
+/// activation is allowed. A load always ends, so that whatever waits on it moves on: done, or failed when its
+/// index was not in the build list or a later load took its place.
+/// </summary>
 public sealed class SceneLoad
 {
+    Action<SceneLoad>? completed;
+
     internal SceneLoad(int index) => Index = index;
 
     public int Index { get; }
 
     public float Progress { get; internal set; }
 
+    /// <summary>Over, one way or the other; see <see cref="Failed"/>.</summary>
     public bool IsDone { get; internal set; }
+
+    /// <summary>Ended without switching to its scene.</summary>
+    public bool Failed { get; private set; }
 
     public bool AllowActivation { get; set; } = true;
 
-    public event Action<SceneLoad>? Completed;
+    /// <summary>Raised once when the load ends; a handler added after that runs at once.</summary>
+    public event Action<SceneLoad>? Completed
+    {
+        add
+        {
+            if (IsDone)
+                value?.Invoke(this);
+            else
+                completed += value;
+        }
+        remove => completed -= value;
+    }
 
     internal void Finish()
     {
         Progress = 1;
+        End();
+    }
+
+    internal void Fail()
+    {
+        Failed = true;
+        End();
+    }
+
+    void End()
+    {
         IsDone = true;
-        Completed?.Invoke(this);
+        var then = completed;
+        completed = null;
+        then?.Invoke(this);
     }
 }
 
@@ -75,6 +109,12 @@ public static class Scenes
     public static SceneRoot? ActiveOrNull => active;
 
     public static int Count => build.Count;
+
+    /// <summary>The asynchronous load under way, or null.</summary>
+    public static SceneLoad? Loading => loading;
+
+    /// <summary>A scene load, either kind, waits to happen.</summary>
+    public static bool IsLoading => loading != null || pending >= 0;
 
     /// <summary>Adds a scene to the build list, or replaces the builder of one with the same name.</summary>
     public static void Register(string name, Action<SceneRoot> builder)
@@ -100,6 +140,7 @@ public static class Scenes
 
     public static IEnumerable<string> Names => build.Select(s => s.Name);
 
+    /// <summary>Switches scenes at the end of the frame; the latest request of either kind wins.</summary>
     public static void Load(int index)
     {
         if (index < 0 || index >= build.Count)
@@ -107,6 +148,7 @@ public static class Scenes
             Log.Error($"Scene with build index {index} couldn't be loaded: the build list has {build.Count} scenes.");
             return;
         }
+        Supersede();
         pending = index;
     }
 
@@ -119,17 +161,32 @@ public static class Scenes
             Load(index);
     }
 
+    /// <summary>
+    /// Loads a scene over a few frames. Asking again for the scene that is loading gives the same load; asking for
+    /// another one, or calling <see cref="Load(int)"/>, makes the earlier load fail.
+    /// </summary>
     public static SceneLoad LoadAsync(int index)
     {
+        if (loading is { } under && under.Index == index)
+            return under;
         var load = new SceneLoad(index);
         if (index < 0 || index >= build.Count)
         {
             Log.Error($"Scene with build index {index} couldn't be loaded: the build list has {build.Count} scenes.");
-            load.Finish();
+            load.Fail();
             return load;
         }
+        Supersede();
+        pending = -1;
         loading = load;
         return load;
+    }
+
+    static void Supersede()
+    {
+        var earlier = loading;
+        loading = null;
+        earlier?.Fail();
     }
 
     /// <summary>Switches scenes at once; hosts and tests use it outside a frame.</summary>

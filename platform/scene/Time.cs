@@ -47,7 +47,7 @@ public static class Time
     internal static void BeginFrame(float unscaled)
     {
         UnscaledDelta = unscaled;
-        frameDelta = unscaled * Scale;
+        frameDelta = Application.IsPaused ? 0 : unscaled * Scale;
         UnscaledNow += unscaled;
         Now += frameDelta;
         FrameCount++;

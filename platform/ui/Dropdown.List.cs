@@ -117,12 +117,21 @@ public sealed partial class Dropdown
     }
 }
 
-/// <summary>The open list's root: Escape or the pad's east button closes it.</summary>
+/// <summary>The open list's root: Escape or the pad's east button closes it, and so does a resized window, which
+/// would leave it beside its control.</summary>
 sealed class DropdownList : Component, ICancelHandler
 {
     public Dropdown? Owner;
 
+    (int Width, int Height) screen = (Screen.Width, Screen.Height);
+
     public void OnCancel() => Owner.Live()?.Hide();
+
+    protected override void OnFrame()
+    {
+        if (screen != (Screen.Width, Screen.Height))
+            Owner.Live()?.Hide();
+    }
 }
 
 /// <summary>The shade behind an open list: a click on it closes the list.</summary>

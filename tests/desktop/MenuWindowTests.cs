@@ -7,7 +7,8 @@ namespace Durnak.Tests.Desktop;
 
 /// <summary>
 /// The whole way through the real program at 1280×720, by mouse and keys on the display: menu, arena, pause,
-/// a setting, back to the menu, a locked arena behind its advert, and both still stored after a restart.
+/// a setting, back to the menu past an interstitial, a locked arena that a skipped advert leaves locked and a watched
+/// one opens, and both the setting and the unlock still there after a restart.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class MenuWindowTests : IDisposable
@@ -53,10 +54,22 @@ public sealed class MenuWindowTests : IDisposable
         Key(window, "Escape");
         Thread.Sleep(600);
         Click(window, PauseMainMenu);
+        // The interstitial takes the focus; its close button works after a moment.
+        Thread.Sleep(2500);
+        Key(window, "Return");
         WaitFor(game, "Scene MainMenu loaded.", 2);
-        Thread.Sleep(1000);
+        Thread.Sleep(1500);
 
+        // Skipping the rewarded advert leaves the arena locked; watching it to the end opens it.
         Click(window, FifthCard);
+        Thread.Sleep(1500);
+        Key(window, "Return");
+        Thread.Sleep(1500);
+        Assert.Equal(-1, StoredInt("MapUnlocked_5"));
+        Assert.Equal(0, Count(ReadShared(Log), "Scene Sumo2 loaded."));
+        Click(window, FifthCard);
+        Thread.Sleep(6500);
+        Key(window, "Return");
         WaitFor(game, "Scene Sumo2 loaded.", 1);
         Assert.Equal(1, StoredInt("MapUnlocked_5"));
         Stop(game);

@@ -1,6 +1,7 @@
 using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Camera;
+using Durnak.Vehicle.UiGarage;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -26,6 +27,10 @@ public static class Auvex_Events
 
     public delegate void onAuvexCameraSpawned(Auvex_Camera camera);
 
+    public delegate void onAuvexUISpawned(Auvex_UIManager manager);
+
+    public delegate void onAuvexUIDestroyed(Auvex_UIManager manager);
+
     public delegate void onAuvexUIInformer(string text);
 
     public delegate void onBehaviorChanged();
@@ -40,6 +45,8 @@ public static class Auvex_Events
     public static event onAuvexAIDestroyed? OnAuvexAIDestroyed;
     public static event onAuvexCollision? OnAuvexCollision;
     public static event onAuvexCameraSpawned? OnAuvexCameraSpawned;
+    public static event onAuvexUISpawned? OnAuvexUISpawned;
+    public static event onAuvexUIDestroyed? OnAuvexUIDestroyed;
     public static event onAuvexUIInformer? OnAuvexUIInformer;
     public static event onBehaviorChanged? OnBehaviorChanged;
     public static event onVehicleChanged? OnVehicleChanged;
@@ -57,6 +64,10 @@ public static class Auvex_Events
         OnAuvexCollision?.Invoke(auvex, collision);
 
     public static void Event_OnAuvexCameraSpawned(Auvex_Camera camera) => OnAuvexCameraSpawned?.Invoke(camera);
+
+    public static void Event_OnAuvexUISpawned(Auvex_UIManager manager) => OnAuvexUISpawned?.Invoke(manager);
+
+    public static void Event_OnAuvexUIDestroyed(Auvex_UIManager manager) => OnAuvexUIDestroyed?.Invoke(manager);
 
     public static void Event_OnAuvexUIInformer(string info) => OnAuvexUIInformer?.Invoke(info);
 
@@ -76,6 +87,8 @@ public static class Auvex_Events
         OnAuvexAIDestroyed = null;
         OnAuvexCollision = null;
         OnAuvexCameraSpawned = null;
+        OnAuvexUISpawned = null;
+        OnAuvexUIDestroyed = null;
         OnAuvexUIInformer = null;
         OnBehaviorChanged = null;
         OnVehicleChanged = null;

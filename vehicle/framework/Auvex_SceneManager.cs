@@ -1,6 +1,7 @@
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Camera;
 using Durnak.Vehicle.Input;
+using Durnak.Vehicle.UiGarage;
 using RenderCamera = Durnak.Platform.Rendering.Camera;
 
 namespace Durnak.Vehicle.Framework;
@@ -14,6 +15,9 @@ public sealed partial class Auvex_SceneManager : Auvex_Singleton<Auvex_SceneMana
 {
     public Auvex_CarController? activePlayerVehicle;
     public Auvex_Camera? activePlayerCamera;
+
+    /// <summary>The player's HUD, as it last announced itself.</summary>
+    public Auvex_UIManager? activePlayerCanvas;
 
     /// <summary>The camera that draws the main view, refreshed each frame.</summary>
     public RenderCamera? activeMainCamera;
@@ -34,6 +38,7 @@ public sealed partial class Auvex_SceneManager : Auvex_Singleton<Auvex_SceneMana
         Auvex_Events.OnAuvexCameraSpawned += Auvex_Events_OnAuvexCameraSpawned;
         Auvex_Events.OnAuvexSpawned += Auvex_Events_OnAuvexSpawned;
         Auvex_Events.OnAuvexAISpawned += Auvex_Events_OnAuvexAISpawned;
+        Auvex_Events.OnAuvexUISpawned += Auvex_Events_OnAuvexUISpawned;
         Auvex_Events.OnAuvexDestroyed += Auvex_Events_OnAuvexDestroyed;
         Auvex_Events.OnAuvexAIDestroyed += Auvex_Events_OnAuvexDestroyed;
         if (AuvexSettings is not { } settings)
@@ -78,6 +83,7 @@ public sealed partial class Auvex_SceneManager : Auvex_Singleton<Auvex_SceneMana
         Auvex_Events.OnAuvexCameraSpawned -= Auvex_Events_OnAuvexCameraSpawned;
         Auvex_Events.OnAuvexSpawned -= Auvex_Events_OnAuvexSpawned;
         Auvex_Events.OnAuvexAISpawned -= Auvex_Events_OnAuvexAISpawned;
+        Auvex_Events.OnAuvexUISpawned -= Auvex_Events_OnAuvexUISpawned;
         Auvex_Events.OnAuvexDestroyed -= Auvex_Events_OnAuvexDestroyed;
         Auvex_Events.OnAuvexAIDestroyed -= Auvex_Events_OnAuvexDestroyed;
     }
@@ -94,6 +100,8 @@ public sealed partial class Auvex_SceneManager : Auvex_Singleton<Auvex_SceneMana
         if (!allVehicles.Contains(car))
             allVehicles.Add(car);
     }
+
+    void Auvex_Events_OnAuvexUISpawned(Auvex_UIManager manager) => activePlayerCanvas = manager;
 
     /// <summary>The player's car stays registered; readers test it for liveness.</summary>
     void Auvex_Events_OnAuvexDestroyed(Auvex_CarController car) => allVehicles.Remove(car);

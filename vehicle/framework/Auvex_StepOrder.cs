@@ -7,6 +7,8 @@ namespace Durnak.Vehicle.Framework;
 /// </summary>
 public static class Auvex_StepOrder
 {
+    /// <summary>The on-screen controls are summed just before the input manager copies them.</summary>
+    public const int MobileInputs = -310;
     public const int InputManager = -300;
     public const int Driver = -200;
     public const int Input = -150;

@@ -75,11 +75,13 @@ public sealed partial class Auvex_InputManager : Auvex_Singleton<Auvex_InputMana
     {
         base.OnEnable();
         InitializeInputSystem();
+        Application.PauseChanged += OnApplicationPause;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
+        Application.PauseChanged -= OnApplicationPause;
         CleanupInputSystem();
     }
 
@@ -88,10 +90,10 @@ public sealed partial class Auvex_InputManager : Auvex_Singleton<Auvex_InputMana
         inputs ??= new Auvex_Inputs();
         if (overrideInputs)
             return;
-        // The on-screen controls write the record themselves while they are on.
         if (AuvexSettings is { mobileControllerEnabled: true })
-            return;
-        GetKeyboardInputs();
+            GetMobileInputs();
+        else
+            GetKeyboardInputs();
     }
 
     public Auvex_Inputs? GetInputs() => inputs;
@@ -130,6 +132,18 @@ public sealed partial class Auvex_InputManager : Auvex_Singleton<Auvex_InputMana
         {
             Log.Error("Error reading keyboard inputs: " + e.Message, this);
         }
+    }
+
+    /// <summary>The on-screen controls' values; clutch and look keep theirs, and without controls the record stays.</summary>
+    void GetMobileInputs()
+    {
+        if (inputs is null || Auvex_MobileInputs.Instance is not { } mobile)
+            return;
+        inputs.throttleInput = mobile.throttleInput;
+        inputs.brakeInput = mobile.brakeInput;
+        inputs.steerInput = mobile.steerInput;
+        inputs.handbrakeInput = mobile.ebrakeInput;
+        inputs.nosInput = mobile.nosInput;
     }
 
     static void Read(InputActionMap map, string action, ref float field)

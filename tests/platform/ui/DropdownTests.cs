@@ -115,6 +115,16 @@ public sealed class DropdownTests : UITest
     }
 
     [Fact]
+    public void A_resized_window_closes_the_list()
+    {
+        fps.Show();
+        Frame();
+        SetScreen(800, 600);
+        Frame();
+        Assert.False(fps.IsExpanded);
+    }
+
+    [Fact]
     public void Disabling_the_control_takes_its_list_away()
     {
         fps.Show();

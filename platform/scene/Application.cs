@@ -1,0 +1,31 @@
+namespace Durnak.Platform.Scene;
+
+/// <summary>
+/// Whether the application as a whole is paused, as a phone pauses a game under a full-screen advert or when it
+/// goes to the background. Meanwhile game time stands still whatever the time scale, the game's input actions see
+/// the devices at rest, and only unscaled time (the UI, tweens) moves on. Separate from the time scale, which
+/// belongs to the game's own pause menu.
+/// </summary>
+public static class Application
+{
+    static Application() => Runtime.OnReset(Reset);
+
+    public static bool IsPaused { get; private set; }
+
+    /// <summary>Raised with the new state whenever it changes; the input manager and the mixer listen.</summary>
+    public static event Action<bool>? PauseChanged;
+
+    public static void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+        IsPaused = paused;
+        PauseChanged?.Invoke(paused);
+    }
+
+    static void Reset()
+    {
+        IsPaused = false;
+        PauseChanged = null;
+    }
+}

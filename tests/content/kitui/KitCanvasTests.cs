@@ -1,0 +1,170 @@
+using System.Numerics;
+using Durnak.Content;
+using Durnak.Content.KitUI;
+using Durnak.Platform;
+using Durnak.Platform.Input;
+using Durnak.Platform.Scene;
+using Durnak.Platform.Storage;
+using Durnak.Platform.UI;
+using Durnak.Vehicle.Framework;
+using Durnak.Vehicle.Input;
+using Durnak.Vehicle.UiGarage;
+using Xunit;
+using static Durnak.Vehicle.Framework.Auvex_Settings;
+
+namespace Durnak.Tests.Content.KitUI;
+
+/// <summary>The kit's canvas in the real scenes: driven by scripted fingers, keys and the mouse.</summary>
+public sealed class KitCanvasTests : GameTest
+{
+    readonly ScriptedDevices devices = new();
+
+    public KitCanvasTests()
+    {
+        InputSystem.Devices = devices;
+        GameContent.Register();
+    }
+
+    static Auvex_CarController Player => Auvex_Singleton<Auvex_SceneManager>.Instance.activePlayerVehicle!;
+
+    static Auvex_Settings Settings => Auvex_RuntimeSettings.AuvexSettingsInstance!;
+
+    static Vector2 PixelsOf(string name, bool includeInactive = false)
+    {
+        var o = SceneObject.FindAll<UIRect>(includeInactive).First(r => r.Object.Name == name);
+        return o.GetComponentInParent<Canvas>(true)!.ToPixels(o.Box.Center);
+    }
+
+    [Theory]
+    [InlineData("Sumo1")]
+    [InlineData("Face2Face2")]
+    public void An_arena_shows_the_players_car_on_the_kit_HUD(string scene)
+    {
+        Scenes.LoadNow(scene);
+        Run(2);
+        var hud = Auvex_UIManager.Instance!;
+        Assert.Same(hud, Auvex_Singleton<Auvex_SceneManager>.Instance.activePlayerCanvas);
+        Assert.Same(Player, hud.carController);
+        Assert.False(hud.mobileControllers!.ActiveSelf);
+        Assert.Equal("KMH", hud.speedUnitText!.Text);
+    }
+
+    [Theory]
+    [InlineData(MobileController.TouchScreen)]
+    [InlineData(MobileController.Gyro)]
+    [InlineData(MobileController.SteeringWheel)]
+    [InlineData(MobileController.Joystick)]
+    public void Each_touch_layout_drives_and_steers_the_car(MobileController layout)
+    {
+        TouchLayouts.Enabled = true;
+        Scenes.LoadNow("Blank");
+        Settings.mobileController = layout;
+        Run(1);
+        var start = Player.Transform.Position;
+        devices.Touch(1, PixelsOf("GAS"));
+        Run(3);
+        Assert.True(Player.absoluteSpeed > 15, $"{Player.absoluteSpeed} km/h");
+        Steer(layout);
+        Run(.5f);
+        float wanted = layout == MobileController.SteeringWheel ? .4f : 1;
+        Assert.True(Auvex_Singleton<Auvex_InputManager>.Instance.inputs!.steerInput >= wanted);
+        Assert.True(Player.Inputs!.steerInput > .2f, $"steering {Player.Inputs.steerInput}");
+        Assert.True(Vector3.Distance(start, Player.Transform.Position) > 5);
+    }
+
+    void Steer(MobileController layout)
+    {
+        switch (layout)
+        {
+            case MobileController.TouchScreen:
+                devices.Touch(2, PixelsOf("Right"));
+                break;
+            case MobileController.Gyro:
+                devices.HasAccelerometer = true;
+                devices.Acceleration = new Vector3(.5f, 0, 0);
+                break;
+            case MobileController.SteeringWheel:
+                // Top of the wheel, then round its right side.
+                var centre = PixelsOf("Steering wheel");
+                for (int a = 0; a <= 120; a += 10)
+                {
+                    float r = a * MathF.PI / 180;
+                    devices.Touch(2, centre + new Vector2(MathF.Sin(r), MathF.Cos(r)) * 100);
+                    Runtime.Frame(1 / 60f);
+                }
+                break;
+            case MobileController.Joystick:
+                var stick = PixelsOf("Joystick");
+                devices.Touch(2, stick);
+                Runtime.Frame(1 / 60f);
+                devices.Touch(2, stick + new Vector2(60, 0));
+                Runtime.Frame(1 / 60f);
+                devices.Touch(2, stick + new Vector2(400, 0));
+                break;
+        }
+    }
+
+    void ClickOn(string name)
+    {
+        devices.MoveMouse(PixelsOf(name) - devices.MousePosition);
+        devices.Press(MouseButton.Left);
+        Run(.1f);
+        devices.Release(MouseButton.Left);
+        Run(.05f);
+    }
+
+    [Fact]
+    public void A_key_rebound_on_the_controls_screen_drives_the_car_and_survives_a_restart()
+    {
+        string folder = Directory.CreateTempSubdirectory("durnak-kit").FullName;
+        try
+        {
+            Preferences.Open(folder);
+            Scenes.LoadNow("Blank");
+            Run(1);
+            devices.Tap(Key.Escape);
+            Run(.1f);
+            var hud = Auvex_UIManager.Instance!;
+            Assert.True(hud.settings!.ActiveSelf);
+            Assert.Same(hud.settings.GetComponentInChildren<Dropdown>(), UISystem.Focused);
+            ClickOn("CONTROLS");
+            Assert.True(hud.rebindInputs!.ActiveSelf);
+            var throttleKeys = Rows().First(r => r.actionReference!.Name == Auvex_InputManager.ACTION_THROTTLE);
+            ClickOn(throttleKeys.Name);
+            Assert.NotNull(throttleKeys.ongoingRebind);
+            devices.Tap(Key.T);
+            Run(.1f);
+            Assert.Equal("T", throttleKeys.bindingText!.Text);
+            Assert.True(hud.settings.ActiveSelf);
+            devices.Tap(Key.Escape);
+            Run(.1f);
+            Assert.False(hud.settings.ActiveSelf);
+            devices.Press(Key.T);
+            Run(3);
+            Assert.True(Player.absoluteSpeed > 15, $"{Player.absoluteSpeed} km/h");
+            devices.Release(Key.T);
+            Scenes.LoadNow("Blank");
+            Assert.True(Preferences.Save());
+
+            Runtime.Reset();
+            InputSystem.Devices = devices;
+            Preferences.Open(folder);
+            GameContent.Register();
+            Scenes.LoadNow("Blank");
+            Run(.5f);
+            var throttle = Auvex_InputActions.Instance!.inputActions!.FindAction("Vehicle/Throttle")!;
+            Assert.Equal("Keyboard/t", throttle.Bindings[0].OverridePath);
+            devices.Tap(Key.Escape);
+            Run(.1f);
+            ClickOn("CONTROLS");
+            Assert.Equal("T", Rows().First(r => r.actionReference == throttle).bindingText!.Text);
+        }
+        finally
+        {
+            Preferences.Open(null);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static IEnumerable<Auvex_UI_RebindInput> Rows() => SceneObject.FindAll<Auvex_UI_RebindInput>(includeInactive: true);
+}

@@ -1,0 +1,78 @@
+using System.Globalization;
+using Durnak.Platform.Scene;
+using Durnak.Platform.UI;
+using Durnak.Vehicle.Framework;
+using Durnak.Vehicle.Powertrain;
+
+namespace Durnak.Vehicle.UiGarage;
+
+public sealed partial class Auvex_UIManager
+{
+    const float MilesPerKilometre = 0.6213709712f;
+
+    void ShowAids(Auvex_CarController car)
+    {
+        if (car.Stability.Live() is not { } aids)
+            return;
+        Lamp(ESP, aids.ESPEngaged);
+        Lamp(ABS, aids.ABSEngaged);
+        Lamp(TCS, aids.TCSEngaged);
+    }
+
+    static void Lamp(Image? lamp, bool lit)
+    {
+        if (lamp is not null)
+            lamp.Color = lit ? LampOn : LampOff;
+    }
+
+    /// <summary>A car without NOS or a fuel tank shows that bar empty.</summary>
+    void ShowTanks(Auvex_CarController car)
+    {
+        var addons = car.OtherAddonsManager.Live();
+        if (NOS is not null)
+            NOS.FillAmount = addons?.Nos.Live()?.amount ?? 0;
+        if (gas is not null)
+            gas.FillAmount = addons?.FuelTank.Live()?.fuelTankFillAmount ?? 0;
+    }
+
+    void ShowReadouts(Auvex_CarController car)
+    {
+        bool mph = AuvexSettings is { useMPH: true };
+        Write(speedText, mph ? car.absoluteSpeed * MilesPerKilometre : car.absoluteSpeed);
+        if (speedUnitText is not null)
+            speedUnitText.Text = mph ? "MPH" : "KMH";
+        Write(RPMText, car.engineRPM);
+        if (gearText is not null)
+            gearText.Text =
+                car.direction != 1 ? "R"
+                : car.NGearNow ? "N"
+                : Whole(car.currentGear + 1);
+    }
+
+    void ShowGearControls(Auvex_CarController car)
+    {
+        var type = car.Gearbox.Live()?.transmissionType;
+        bool manual = type == Auvex_Gearbox.TransmissionType.Manual;
+        Show(gearUp, manual);
+        Show(gearDown, manual);
+        Show(dnrp, type == Auvex_Gearbox.TransmissionType.Automatic_DNRP);
+    }
+
+    static void Show(SceneObject? o, bool shown)
+    {
+        if (o is not null && o.ActiveSelf != shown)
+            o.SetActive(shown);
+    }
+
+    /// <summary>Writes only when the shown number changes, so a steady HUD formats nothing.</summary>
+    static void Write(Label? label, float value)
+    {
+        if (label is null)
+            return;
+        string text = Whole(value);
+        if (label.Text != text)
+            label.Text = text;
+    }
+
+    static string Whole(float value) => value.ToString("F0", CultureInfo.InvariantCulture);
+}
