@@ -186,8 +186,12 @@ public partial class Auvex_Engine : Auvex_Component
 
     public void SetTorqueMultiplier(float targetMultiplier) => multiplier = targetMultiplier;
 
-    /// <summary>Compounds the one-step multiplier; the next torque computation consumes it.</summary>
-    public void Multiply(float targetMultiplier) => multiplier *= targetMultiplier;
+    /// <summary>
+    /// Compounds the one-step multiplier; the next torque computation consumes it. Frames without a step, as in a
+    /// paused game, keep compounding it, so it stops short of infinity: at no fuel that would make the torque NaN.
+    /// </summary>
+    public void Multiply(float targetMultiplier) =>
+        multiplier = MathF.Min(multiplier * targetMultiplier, float.MaxValue);
 
     public void Reload()
     {

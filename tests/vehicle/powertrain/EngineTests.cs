@@ -42,6 +42,13 @@ public sealed class EngineTests : GameTest
         car.Engine.Multiply(2.5f);
         Step();
         Assert.Equal(1.8f * 200, car.Engine.producedTorqueAsNM, 0.5f);
+
+        // A long pause with the boost held: frame after frame compounds it, with no step to use it up.
+        for (int frame = 0; frame < 200; frame++)
+            car.Engine.Multiply(2.5f);
+        car.Engine.fuelInput = 0;
+        Step();
+        Assert.Equal(0, car.Engine.producedTorqueAsNM);
     }
 
     [Fact]
