@@ -25,6 +25,9 @@ public sealed class PauseToggle : Component
 
     InputAction? action;
 
+    /// <summary>A list or a dialog held the keys last frame: an Esc that closed it this frame was its own.</summary>
+    bool modalBefore;
+
     bool Blocked
     {
         get
@@ -52,8 +55,10 @@ public sealed class PauseToggle : Component
         action ??= Auvex_InputManager.Instance.inputActionsInstance?.FindAction(
             Auvex_DefaultInputActions.UI_MAP_NAME + "/" + Auvex_DefaultInputActions.ACTION_PAUSE
         );
-        if (action is { WasPressedThisFrame: true })
+        bool modal = UISystem.ModalRoot != null;
+        if (action is { WasPressedThisFrame: true } && !modal && !modalBefore)
             Toggle();
+        modalBefore = modal;
     }
 
     public void Toggle()

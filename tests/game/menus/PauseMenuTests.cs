@@ -46,6 +46,22 @@ public sealed class PauseMenuTests : GameTest
     }
 
     [Fact]
+    public void Esc_that_closes_an_open_list_leaves_the_game_paused()
+    {
+        menu.PauseGame();
+        menu.OpenSettings();
+        Run(0.4f);
+        var list = SceneObject.FindFirst<SettingsManager>()!.fpsDropdown!;
+        list.Show();
+        Runtime.Frame(1 / 60f);
+        devices.Tap(Key.Escape);
+        Run(0.5f);
+        Assert.False(list.IsExpanded);
+        Assert.True(menu.isPaused);
+        Assert.Equal(0, Time.Scale);
+    }
+
+    [Fact]
     public void Behind_the_game_over_panel_neither_the_key_nor_the_button_pauses()
     {
         var toggle = SceneObject.FindFirst<PauseToggle>()!;
