@@ -13,6 +13,9 @@ static class MatchGoals
         {
             var driving = component switch
             {
+                // A car parked where its mode wants it has reached its goal, wherever it last planned to.
+                SumoNavMeshAI { IsActiveAndEnabled: true, currentState: SumoNavMeshAI.AIState.Parking } => null,
+                ColorPickNavMeshAI { IsActiveAndEnabled: true, isSafeOnTile: true } => null,
                 SumoNavMeshAI { IsActiveAndEnabled: true } d => d.driving,
                 ColorPickNavMeshAI { IsActiveAndEnabled: true } d => d.driving,
                 BombRunNavMeshAI { IsActiveAndEnabled: true } d => d.driving,

@@ -122,7 +122,8 @@ public static class ArenaKit
         float rise,
         PhysicsMaterial material,
         Surface surface,
-        Surface stripe
+        Surface stripe,
+        Kerbs? kerbs = null
     )
     {
         const float Thickness = 0.6f;
@@ -138,8 +139,28 @@ public static class ArenaKit
         var look = new MeshBuilder(6).Box(Vector3.Zero, half, surface);
         for (float z = -slab / 2 + 1; z < slab / 2 - 0.5f; z += 2)
             look.Box(new Vector3(0, half.Y + 0.01f, z), new Vector3(width / 2 - 0.4f, 0.01f, 0.35f), stripe);
-        return Block(name, middle, rotation, half, material, look);
+        var ramp = Block(name, middle, rotation, half, material, look);
+        if (kerbs is { } k)
+            foreach (float side in (float[])[-1, 1])
+            {
+                var kerbHalf = new Vector3(k.Width / 2, k.Height / 2, slab / 2);
+                var at = new Vector3(side * (width / 2 - k.Width / 2), half.Y + k.Height / 2, 0);
+                var kerb = Block(
+                    "Kerb",
+                    Vector3.Zero,
+                    Quaternion.Identity,
+                    kerbHalf,
+                    material,
+                    k.Surface,
+                    ramp.Transform
+                );
+                kerb.Transform.SetLocalPositionAndRotation(at, Quaternion.Identity);
+            }
+        return ramp;
     }
+
+    /// <summary>Low kerbs along both sides of a ramp, continuing those of the deck it leads to.</summary>
+    public sealed record Kerbs(float Width, float Height, Surface Surface);
 
     /// <summary>An empty marker at a pose, such as a spawn point or a sphere position.</summary>
     public static Transform Point(string name, Vector3 at, float yaw = 0, Transform? parent = null)

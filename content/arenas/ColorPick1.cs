@@ -13,9 +13,18 @@ namespace Durnak.Content.Arenas;
 public static class ColorPick1
 {
     /// <summary>The side of a tile, m: a car fits on one with room to stop.</summary>
-    public const float TileSize = 6;
+    public const float TileSize = 7;
 
     public const int Tiles = 8;
+
+    /// <summary>Seconds between the floor's return and the next call, to gather speed and take stock.</summary>
+    const float RoundPause = 2.5f;
+
+    /// <summary>
+    /// Seconds from a colour's call to the floor giving way in the first rounds, before the shortening each
+    /// round: time for a car at rest to reach a tile two or three tiles off and stop on it.
+    /// </summary>
+    const float ColorWarning = 6;
 
     public static readonly ArenaPalette Palette = new()
     {
@@ -41,6 +50,7 @@ public static class ColorPick1
         ArenaKit.Begin(Palette);
         var floor = new TileFloor("Tiles", 201).Grid(Vector3.Zero, Tiles, Tiles, TileSize);
         floor.Root.AddComponent<ColorPickGround>().colors = [.. TileFloor.Colours];
+        Walls.Rail("Rail", Tiles * TileSize / 2, Palette);
         Lamps();
         new Backdrop(Palette, 202)
             .FloatingIslands(Vector3.Zero, 110, 330, 22, -60, 40)
@@ -66,7 +76,9 @@ public static class ColorPick1
         ArenaRules.Spawner(spawns);
         ArenaRules.FallZone(0, 240);
         ArenaHud.Build();
-        new SceneObject("ColorPick manager").AddComponent<ColorPickManager>();
+        var mode = new SceneObject("ColorPick manager").AddComponent<ColorPickManager>();
+        mode.showColorDelay = ColorWarning;
+        mode.interval = RoundPause;
     }
 
     /// <summary>Lamp posts rising out of the haze beyond the corners; nothing a car can reach.</summary>

@@ -8,25 +8,37 @@ using Durnak.Platform.Scene;
 namespace Durnak.Content.Arenas;
 
 /// <summary>
-/// The terrace: ten by ten smaller tiles over a morning sea, with a raised square in the middle reached by tile
+/// The terrace: eight by eight tiles over a morning sea, with a raised square in the middle reached by tile
 /// ramps on all four sides, and two hovering bumpers sliding to and fro across the outer rows.
 /// </summary>
 public static class ColorPick2
 {
-    public const float TileSize = 5;
+    public const float TileSize = 6.5f;
 
-    public const int Tiles = 10;
+    public const int Tiles = 8;
 
-    /// <summary>Height of the middle terrace, m.</summary>
-    public const float Terrace = 1.2f;
+    /// <summary>
+    /// Height of the middle terrace, m: under a car's climbable step and its obstacle feelers, so that the ramps and
+    /// the terrace's edge read as floor rather than as walls or holes, and no car stands braked against them.
+    /// </summary>
+    public const float Terrace = 0.35f;
 
     /// <summary>The bumpers' lanes run along the outermost rows, this far either side of the middle, m.</summary>
-    public const float BumperLane = 22.5f;
+    public const float BumperLane = 3.5f * TileSize;
 
     /// <summary>Each bumper slides this far along its lane and back, m.</summary>
     public const float BumperTravel = 34;
 
-    public const float BumperSpeed = 3.5f;
+    public const float BumperSpeed = 2;
+
+    /// <summary>Seconds between the floor's return and the next call, to gather speed and take stock.</summary>
+    const float RoundPause = 2.5f;
+
+    /// <summary>
+    /// Seconds from a colour's call to the floor giving way in the first rounds, before the shortening each
+    /// round: time for a car at rest to reach a tile two or three tiles off and stop on it.
+    /// </summary>
+    const float ColorWarning = 8;
 
     public static readonly ArenaPalette Palette = new()
     {
@@ -51,6 +63,7 @@ public static class ColorPick2
     {
         ArenaKit.Begin(Palette);
         Floor();
+        Walls.Rail("Rail", Tiles * TileSize / 2, Palette);
         Bumper("Bumper north", -1, BumperLane);
         Bumper("Bumper south", 1, -BumperLane);
         new Backdrop(Palette, 601)
@@ -63,13 +76,13 @@ public static class ColorPick2
         // Tile middles on the second rows in, clear of the bumpers' lanes, the ramps and the terrace.
         var spawns = SpawnLayout.At(
             0,
-            new(-0.5f * t, 0, -3.5f * t),
-            new(0.5f * t, 0, -3.5f * t),
-            new(-3.5f * t, 0, -0.5f * t),
-            new(3.5f * t, 0, 0.5f * t),
-            new(-0.5f * t, 0, 3.5f * t),
-            new(0.5f * t, 0, 3.5f * t),
-            new(-3.5f * t, 0, 2.5f * t)
+            new(-0.5f * t, 0, -2.5f * t),
+            new(0.5f * t, 0, -2.5f * t),
+            new(-2.5f * t, 0, -0.5f * t),
+            new(2.5f * t, 0, 0.5f * t),
+            new(-0.5f * t, 0, 2.5f * t),
+            new(0.5f * t, 0, 2.5f * t),
+            new(-2.5f * t, 0, 2.5f * t)
         );
         foreach (var point in spawns.Computers)
             point.Rotation = Platform.Maths.Rotations.Euler(
@@ -81,7 +94,9 @@ public static class ColorPick2
         ArenaRules.Spawner(spawns);
         ArenaRules.FallZone(0, 240);
         ArenaHud.Build();
-        new SceneObject("ColorPick manager").AddComponent<ColorPickManager>();
+        var mode = new SceneObject("ColorPick manager").AddComponent<ColorPickManager>();
+        mode.showColorDelay = ColorWarning;
+        mode.interval = RoundPause;
     }
 
     /// <summary>A bumper that starts at one end of its lane and slides to the other and back.</summary>
@@ -91,7 +106,7 @@ public static class ColorPick2
             name,
             new Vector3(startSide * BumperTravel / 2, 0, lane),
             90,
-            new Vector3(1.4f, 0.9f, 7),
+            new Vector3(1.4f, 0.9f, 5),
             0.15f,
             Palette
         );
@@ -110,18 +125,19 @@ public static class ColorPick2
         for (int c = 0; c < Tiles; c++)
         {
             var at = new Vector3((c - (Tiles - 1) / 2f) * TileSize, 0, (r - (Tiles - 1) / 2f) * TileSize);
-            bool terrace = r is >= 3 and <= 6 && c is >= 3 and <= 6;
-            bool across = c is 4 or 5,
-                along = r is 4 or 5;
+            const int Mid = Tiles / 2;
+            bool across = c is Mid - 1 or Mid,
+                along = r is Mid - 1 or Mid,
+                terrace = across && along;
             if (terrace)
                 floor.Flat(at + new Vector3(0, Terrace, 0), TileSize, Terrace + 1);
-            else if (across && r == 2)
+            else if (across && r == Mid - 2)
                 floor.Sloped(at + new Vector3(0, Terrace / 2, 0), 0, TileSize, Terrace);
-            else if (across && r == 7)
+            else if (across && r == Mid + 1)
                 floor.Sloped(at + new Vector3(0, Terrace / 2, 0), 180, TileSize, Terrace);
-            else if (along && c == 2)
+            else if (along && c == Mid - 2)
                 floor.Sloped(at + new Vector3(0, Terrace / 2, 0), 90, TileSize, Terrace);
-            else if (along && c == 7)
+            else if (along && c == Mid + 1)
                 floor.Sloped(at + new Vector3(0, Terrace / 2, 0), 270, TileSize, Terrace);
             else
                 floor.Flat(at, TileSize);

@@ -23,16 +23,29 @@ public static class Face2Face2
     public const float GateReach = 82;
 
     /// <summary>The bridge: width, height of its crest, and length of each ramp up to it, m.</summary>
-    public const float BridgeWidth = 13,
+    public const float BridgeWidth = 15,
         CrestHeight = 3,
         RampRun = 20;
 
+    /// <summary>How far either side of the middle the walls that funnel cars onto the ramps reach, m.</summary>
+    const float FunnelReach = 17;
+
+    /// <summary>
+    /// The rising blocks stand in the outer lanes, this far off the middle and this wide either way, m; the middle
+    /// lane stays open, so that cars meeting there must squeeze past each other.
+    /// </summary>
+    const float RiserOffset = 4.6f,
+        RiserHalfWidth = 1.6f;
+
+    /// <summary>Half the kerbs' width and height, m.</summary>
+    const float KerbHalf = 0.3f;
+
     /// <summary>How far the crest's blocks rise, and how fast.</summary>
-    public const float BlockRise = 1.6f,
-        BlockSpeed = 0.8f;
+    public const float BlockRise = 1.2f,
+        BlockSpeed = 1;
 
     /// <summary>Each car of the relay in order: the van over the bridge first, the sports car last.</summary>
-    public static readonly int[] Relay = [5, 2, 4, 3];
+    public static readonly int[] Relay = [5, 2, 3];
 
     public static readonly ArenaPalette Palette = new()
     {
@@ -132,6 +145,23 @@ public static class Face2Face2
             Surface.Matte(Palette.Props[0])
         );
         ArenaKit.Deck(name, new Vector3(0, 0, z), IslandRadius, 1, 32, DefaultSettings.Asphalt, look);
+        // A rail round the island's far side, where cars turn back after the gate; the funnel closes the rest.
+        var centre = new Vector3(0, 0, z);
+        float towardsBridge = z < 0 ? 0 : 180;
+        const int Segments = 12;
+        for (int i = 0; i < Segments; i++)
+        {
+            float from = towardsBridge + 45 + i * 270f / Segments,
+                to = from + 270f / Segments;
+            Walls.Segment(
+                name + " rail " + i,
+                centre + ArenaShapes.Heading(from) * (IslandRadius - 0.5f),
+                centre + ArenaShapes.Heading(to) * (IslandRadius - 0.5f),
+                0.9f,
+                0.8f,
+                Palette
+            );
+        }
     }
 
     /// <summary>A ramp up from each island, the crest between them with kerbs, and the crest's rising blocks.</summary>
@@ -141,6 +171,8 @@ public static class Face2Face2
         var stripe = Surface.Matte(Palette.Props[2]);
         float foot = IslandReach - IslandRadius + 1,
             crest = foot - RampRun;
+        // Kerbs run unbroken from island to island, so that no car meets the end of one.
+        var kerbs = new ArenaKit.Kerbs(2 * KerbHalf, 2 * KerbHalf, Surface.Paint(Palette.Props[1]));
         ArenaKit.Ramp(
             "Ramp south",
             new Vector3(0, 0, -foot),
@@ -150,7 +182,8 @@ public static class Face2Face2
             CrestHeight,
             DefaultSettings.Asphalt,
             deck,
-            stripe
+            stripe,
+            kerbs
         );
         ArenaKit.Ramp(
             "Ramp north",
@@ -161,7 +194,8 @@ public static class Face2Face2
             CrestHeight,
             DefaultSettings.Asphalt,
             deck,
-            stripe
+            stripe,
+            kerbs
         );
         var half = new Vector3(BridgeWidth / 2, CrestHeight / 2, crest);
         var look = new MeshBuilder(8).Box(Vector3.Zero, half, deck);
@@ -185,24 +219,33 @@ public static class Face2Face2
         foreach (float side in (float[])[-1, 1])
             ArenaKit.Block(
                 "Kerb " + (side < 0 ? "west" : "east"),
-                new Vector3(side * (BridgeWidth / 2 - 0.3f), CrestHeight + 0.3f, 0),
+                new Vector3(side * (BridgeWidth / 2 - KerbHalf), CrestHeight + KerbHalf, 0),
                 Quaternion.Identity,
-                new Vector3(0.3f, 0.3f, crest),
+                new Vector3(KerbHalf, KerbHalf, crest),
                 DefaultSettings.Asphalt,
                 Surface.Paint(Palette.Props[1])
             );
+        // Walls along each island's edge either side of a ramp's foot turn cars that come at it wide into it.
+        foreach (float end in (float[])[-1, 1])
+        foreach (float side in (float[])[-1, 1])
+        {
+            var corner = new Vector3(side * BridgeWidth / 2, 0, end * foot);
+            float x = side * FunnelReach,
+                edge = end * (IslandReach - MathF.Sqrt(IslandRadius * IslandRadius - x * x) + 1.5f);
+            Walls.Segment("Funnel", corner, new Vector3(x, 0, edge), 1, 0.8f, Palette);
+        }
         float[] at = [-18, -7, 7, 18];
         for (int i = 0; i < at.Length; i++)
             Block(i, at[i], i % 2 == 0 ? -1 : 1);
     }
 
-    /// <summary>A block over one half of the crest; the left ones start sunk and rise, the right ones the reverse.</summary>
+    /// <summary>A block in one outer lane of the crest; the left ones start sunk and rise, the right ones the reverse.</summary>
     static void Block(int index, float z, float side)
     {
         const float Height = 2;
         bool startsLow = side < 0;
         float top = CrestHeight + (startsLow ? 0 : BlockRise);
-        var half = new Vector3(BridgeWidth / 4 - 0.5f, Height / 2, 1);
+        var half = new Vector3(RiserHalfWidth, Height / 2, 1);
         var look = new MeshBuilder(4)
             .Box(Vector3.Zero, half, Surface.Paint(Palette.Props[2]))
             .Lamp(
@@ -212,7 +255,7 @@ public static class Face2Face2
             );
         var block = ArenaKit.Block(
             "Riser " + index,
-            new Vector3(side * BridgeWidth / 4, top - Height / 2, z),
+            new Vector3(side * RiserOffset, top - Height / 2, z),
             Quaternion.Identity,
             half,
             DefaultSettings.Asphalt,

@@ -19,8 +19,14 @@ public static class Sumo1
     /// <summary>How far from the middle the sphere may be centred, m; its first size fits inside the deck.</summary>
     const float SphereReach = 13;
 
+    /// <summary>Share of the sphere's first size that it loses each round.</summary>
+    const float ShrinkStep = 0.15f;
+
+    /// <summary>The smallest the sphere gets, as a share of its first size: room for about one car.</summary>
+    const float SmallestScale = 0.15f;
+
     /// <summary>The sphere's radius in its first round, m.</summary>
-    const float SphereRadius = 13;
+    const float SphereRadius = 14;
 
     public static readonly ArenaPalette Palette = new()
     {
@@ -57,6 +63,9 @@ public static class Sumo1
         ArenaHud.Build();
         var mode = new SceneObject("Sumo manager").AddComponent<SumoManager>();
         mode.spherePrefab = SumoSphereTemplate.Build(SphereRadius, Palette.Props[2]);
+        // At its smallest the ball holds about one car, so that a match of careful drivers still ends.
+        mode.shrinkStepPerRound = ShrinkStep;
+        mode.minScale = SmallestScale;
         mode.spherePositions = ArenaRules.Points(
             "Sphere position",
             Vector3.Zero,

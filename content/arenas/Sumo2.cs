@@ -23,11 +23,21 @@ public static class Sumo2
     /// <summary>How fast the arm turns, degrees a second: its tip moves at about 4 m/s, slower than a car.</summary>
     public const float ArmSpeed = 16;
 
+    /// <summary>
+    /// The humps lie on this circle, between the arm's reach and the rim, and rise this high, m: low enough that a
+    /// car backing or turning against a hump's side rides over it instead of standing pinned there.
+    /// </summary>
+    const float HumpRadius = 22,
+        HumpRise = 0.35f;
+
     /// <summary>How far off the middle the sphere may be centred, m.</summary>
     const float SphereReach = 8;
 
+    /// <summary>Share of the sphere's first size that it loses each round.</summary>
+    const float ShrinkStep = 0.1f;
+
     /// <summary>The sphere's radius in its first round, m.</summary>
-    const float SphereRadius = 12;
+    const float SphereRadius = 16;
 
     public static readonly ArenaPalette Palette = new()
     {
@@ -67,6 +77,8 @@ public static class Sumo2
         ArenaHud.Build();
         var mode = new SceneObject("Sumo manager").AddComponent<SumoManager>();
         mode.spherePrefab = SumoSphereTemplate.Build(SphereRadius, Palette.Props[1]);
+        // Shrinking slower than by default gives a match of several rounds before the ball gets tight.
+        mode.shrinkStepPerRound = ShrinkStep;
         mode.spherePositions = ArenaRules.Points(
             "Sphere position",
             Vector3.Zero,
@@ -159,7 +171,7 @@ public static class Sumo2
         for (int i = 0; i < 4; i++)
         {
             float angle = 45 + i * 90;
-            var middle = ArenaShapes.Heading(angle) * 25;
+            var middle = ArenaShapes.Heading(angle) * HumpRadius;
             // A hump faces round the ring: up one side, down the other.
             float along = angle + 90;
             var up = middle - ArenaShapes.Heading(along) * 4;
@@ -170,7 +182,7 @@ public static class Sumo2
                 along,
                 7,
                 4,
-                0.9f,
+                HumpRise,
                 DefaultSettings.Asphalt,
                 Surface.Paint(Palette.Props[3]),
                 Surface.Lamp(Palette.Props[1])
@@ -181,7 +193,7 @@ public static class Sumo2
                 along + 180,
                 7,
                 4,
-                0.9f,
+                HumpRise,
                 DefaultSettings.Asphalt,
                 Surface.Paint(Palette.Props[3]),
                 Surface.Lamp(Palette.Props[1])

@@ -66,4 +66,17 @@ public static class Walls
             new(-halfX, 0, halfZ - cut),
             new(-halfX, 0, -halfZ + cut),
         ];
+
+    /// <summary>
+    /// A low rail just outside a square floor's edge: it turns back a car that runs wide, and is far too narrow to
+    /// park on, so that it saves no one when the floor beneath gives way.
+    /// </summary>
+    public static void Rail(string name, float half, ArenaPalette palette)
+    {
+        const float Height = 0.5f,
+            Thickness = 0.4f;
+        float at = half + Thickness / 2 + 0.1f;
+        Vector3[] corners = [new(-at, 0, -at), new(at, 0, -at), new(at, 0, at), new(-at, 0, at)];
+        Loop(name, corners, Height, Thickness, palette);
+    }
 }

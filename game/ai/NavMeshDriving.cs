@@ -128,7 +128,8 @@ public sealed partial class NavMeshDriving
         return true;
     }
 
-    internal void Release()
+    /// <summary>Gives the car back to the player's controls.</summary>
+    public void Release()
     {
         if (Car is { } car)
             car.externalControl = false;

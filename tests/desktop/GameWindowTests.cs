@@ -16,12 +16,16 @@ public sealed class GameWindowTests : IDisposable
     {
         game = Programs.Start(Programs.Game, "--scene", "Blank", "--quality", "low", "--data-dir", dataFolder);
         string window = WaitForWindow(game);
-        // The car drops onto its springs and the camera swings in behind it.
-        Thread.Sleep(3000);
-
+        // The car drops onto its springs and the camera swings in behind it; on a busy machine that takes longer.
         var parked = Picture.Of(window);
-        Thread.Sleep(1000);
-        var stillParked = Picture.Of(window);
+        var stillParked = parked;
+        for (var settling = Stopwatch.StartNew(); settling.Elapsed.TotalSeconds < 20; )
+        {
+            Thread.Sleep(1000);
+            (parked, stillParked) = (stillParked, Picture.Of(window));
+            if (parked.RoadChanged(stillParked) < 0.01)
+                break;
+        }
         Run("xdotool", "windowfocus", "--sync", window, "keydown", "Up");
         Thread.Sleep(2500);
         var driving = Picture.Of(window);

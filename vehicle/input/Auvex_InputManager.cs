@@ -75,11 +75,13 @@ public sealed partial class Auvex_InputManager : Auvex_Singleton<Auvex_InputMana
     {
         base.OnEnable();
         InitializeInputSystem();
+        Application.PauseChanged += OnApplicationPause;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
+        Application.PauseChanged -= OnApplicationPause;
         CleanupInputSystem();
     }
 

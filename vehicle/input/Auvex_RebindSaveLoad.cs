@@ -34,6 +34,8 @@ public static class Auvex_RebindSaveLoad
             Log.Warning("The stored input bindings could not be read and were left as they are: " + error);
             return;
         }
+        // One change notice for the whole set, as the screens that show bindings refresh on each.
+        using var batch = InputSystem.DeferBindingResolution();
         asset.RemoveAllBindingOverrides();
         foreach (var entry in entries)
         {

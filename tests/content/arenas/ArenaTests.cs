@@ -43,10 +43,11 @@ public sealed class ArenaTests : GameTest
 
     [Theory]
     [MemberData(nameof(Arenas))]
-    public void An_arena_starts_its_mode_with_six_to_eight_cars_resting_on_their_wheels(string arena, Type mode)
+    public void An_arena_starts_its_mode_with_six_to_eight_cars_on_their_wheels(string arena, Type mode)
     {
         Scenes.LoadNow(arena);
-        Run(2);
+        // Long enough to settle from the spawn height, too short for a driver to take a car anywhere.
+        Run(1);
         Assert.Single(SceneObject.FindAll<GameModeBase>());
         Assert.Equal(mode, GameModeBase.Instance!.GetType());
         var spawner = SpawnManager.Instance!;
@@ -59,7 +60,6 @@ public sealed class ArenaTests : GameTest
         {
             Assert.True(car.IsGrounded, car.Name + " is not on its wheels at " + car.Transform.Position);
             Assert.True(car.Transform.Up.Y > 0.95f, car.Name + " does not stand upright");
-            Assert.True(car.absoluteSpeed < 2, car.Name + " still moves at " + car.absoluteSpeed + " km/h");
         }
     }
 

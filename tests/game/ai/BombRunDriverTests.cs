@@ -16,6 +16,8 @@ public sealed class BombRunDriverTests : DriverFixture
     {
         Bake();
         var manager = new SceneObject("BombRunManager").AddComponent<BombRunManager>();
+        // The test hands the bomb round itself.
+        manager.Enabled = false;
         var driver = Spawn<BombRunNavMeshAI>(Vector3.Zero);
         var near = SpawnCar(new Vector3(3, 0, 30));
         var far = SpawnCar(new Vector3(-25, 0, 25));

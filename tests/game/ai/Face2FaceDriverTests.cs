@@ -117,7 +117,8 @@ public sealed class Face2FaceDriverTests : DriverFixture
     [Fact]
     public void Feelers_brake_before_a_wall_ahead()
     {
-        Box("Wall", new Vector3(0, 1, 45), new Vector3(60, 2, 1));
+        // Across the whole floor, so that no path leads round it.
+        Box("Wall", new Vector3(0, 1, 45), new Vector3(200, 2, 1));
         Checkpoint(new Vector3(0, 0, 90));
         var driver = Spawn<Face2FaceNavMeshAI>(Vector3.Zero);
         var car = driver.driving;

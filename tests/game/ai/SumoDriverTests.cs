@@ -17,6 +17,8 @@ public sealed class SumoDriverTests : DriverFixture
     {
         Bake();
         var manager = new SceneObject("SumoManager").AddComponent<SumoManager>();
+        // Held between rounds: the test places the sphere itself.
+        manager.Enabled = false;
         manager.activeSphere = new SceneObject("Sphere");
         manager.currentSpherePosition = new Vector3(0, 0, -8);
         manager.currentSphereRadius = 10;
