@@ -1,5 +1,6 @@
 using Durnak.Content.Arenas;
 using Durnak.Content.Cars;
+using Durnak.Content.Menus;
 using Durnak.Content.Scenes;
 using Durnak.Content.Settings;
 using Durnak.Platform.Physics;
@@ -36,7 +37,7 @@ public static class GameContent
             var design = Designs.All[i];
             Resources.Register(CarPath(i + 1), () => CarTemplate.Build(design));
         }
-        Platform.Scene.Scenes.Register("Blank", Blank.Build);
+        Platform.Scene.Scenes.Register("MainMenu", MainMenu.Build);
         Platform.Scene.Scenes.Register("Sumo1", Sumo1.Build);
         Platform.Scene.Scenes.Register("ColorPick1", ColorPick1.Build);
         Platform.Scene.Scenes.Register("BombRun1", BombRun1.Build);
@@ -45,6 +46,7 @@ public static class GameContent
         Platform.Scene.Scenes.Register("ColorPick2", ColorPick2.Build);
         Platform.Scene.Scenes.Register("BombRun2", BombRun2.Build);
         Platform.Scene.Scenes.Register("Face2Face2", Face2Face2.Build);
+        Platform.Scene.Scenes.Register("Blank", Blank.Build);
     }
 
     /// <summary>The resource path of a car template by its number, from 1.</summary>

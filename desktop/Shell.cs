@@ -22,6 +22,7 @@ static class Shell
             Content.KitUI.TouchLayouts.Enabled = options.Touch;
             using (var host = new Host(options.Touch))
             {
+                Scenes.Loaded += static scene => Log.Info(() => $"Scene {scene.Name} loaded.");
                 LoadFirstScene(options.Scene);
                 host.Run();
             }

@@ -16,13 +16,14 @@ public static class ArenaHud
     static readonly Color Ink = new(24, 22, 40);
     static readonly Color Card = new(250, 248, 244, 236);
 
-    public static void Build()
+    /// <summary>The HUD, with what the pause menu must know of it.</summary>
+    public static ArenaScreen Build()
     {
-        KitHud.Build();
+        var kit = KitHud.Build();
         var hud = new SceneObject("HUD");
         hud.AddComponent<Canvas>().SortOrder = 10;
         InfoLine(hud);
-        Panel(hud);
+        return new ArenaScreen(Panel(hud), kit.Object);
     }
 
     static void InfoLine(SceneObject hud)
@@ -38,7 +39,7 @@ public static class ArenaHud
         hud.AddComponent<InfoUIManager>().infoText = line;
     }
 
-    static void Panel(SceneObject hud)
+    static SceneObject Panel(SceneObject hud)
     {
         var panel = new SceneObject("Game over", hud.Transform);
         panel.AddComponent<UIRect>().Anchor(new Vector2(0.5f), new Vector2(760, 560));
@@ -57,6 +58,7 @@ public static class ArenaHud
         manager.rankText = rank;
         Button(panel, "Restart", new Vector2(-175, -190), new Color(70, 190, 110)).Clicked += manager.RestartGame;
         Button(panel, "Main menu", new Vector2(175, -190), new Color(80, 130, 230)).Clicked += manager.GoToMainMenu;
+        return panel;
     }
 
     static Label Text(SceneObject parent, string name, Vector2 at, float size, Color colour)
@@ -86,3 +88,7 @@ public static class ArenaHud
         return button;
     }
 }
+
+/// <param name="GameOver">The end-of-match panel; nothing may pause or resume the game behind it.</param>
+/// <param name="Gameplay">The driving HUD and on-screen controls, hidden while the game is paused.</param>
+public readonly record struct ArenaScreen(SceneObject GameOver, SceneObject Gameplay);

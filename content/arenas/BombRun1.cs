@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Content.Menus;
 using Durnak.Content.Meshes;
 using Durnak.Content.Settings;
 using Durnak.Environment;
@@ -54,7 +55,7 @@ public static class BombRun1
         ArenaKit.Camera(spawns.Player);
         ArenaRules.Spawner(spawns);
         ArenaRules.FallZone(0, 240);
-        ArenaHud.Build();
+        PauseMenu.Build(ArenaHud.Build());
         new SceneObject("BombRun manager").AddComponent<BombRunManager>().bombIndicatorPrefab =
             BombIndicatorTemplate.Build();
         new SceneObject("Roam area").AddComponent<BombRunRoamArea>().roamRadius = HalfZ - 5;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Content.Menus;
 using Durnak.Content.Meshes;
 using Durnak.Environment;
 using Durnak.GameModes.ColorPick;
@@ -93,7 +94,7 @@ public static class ColorPick2
         ArenaKit.Camera(spawns.Player);
         ArenaRules.Spawner(spawns);
         ArenaRules.FallZone(0, 240);
-        ArenaHud.Build();
+        PauseMenu.Build(ArenaHud.Build());
         var mode = new SceneObject("ColorPick manager").AddComponent<ColorPickManager>();
         mode.showColorDelay = ColorWarning;
         mode.interval = RoundPause;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Content.Menus;
 using Durnak.Content.Meshes;
 using Durnak.Content.Settings;
 using Durnak.Environment;
@@ -94,7 +95,7 @@ public static class Face2Face2
         ArenaKit.Camera(spawns.Player);
         ArenaRules.Spawner(spawns);
         ArenaRules.FallZone(0, 260);
-        ArenaHud.Build();
+        PauseMenu.Build(ArenaHud.Build());
         var mode = new SceneObject("Face2Face manager").AddComponent<Face2FaceManager>();
         mode.sequenceVehicleIndexes = Relay;
         mode.checkpoints = [first.Transform, second.Transform];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Content.Menus;
 using Durnak.Content.Meshes;
 using Durnak.Content.Settings;
 using Durnak.GameModes.Sumo;
@@ -60,7 +61,7 @@ public static class Sumo1
         ArenaKit.Camera(spawns.Player);
         ArenaRules.Spawner(spawns);
         ArenaRules.FallZone(0, 240);
-        ArenaHud.Build();
+        PauseMenu.Build(ArenaHud.Build());
         var mode = new SceneObject("Sumo manager").AddComponent<SumoManager>();
         mode.spherePrefab = SumoSphereTemplate.Build(SphereRadius, Palette.Props[2]);
         // At its smallest the ball holds about one car, so that a match of careful drivers still ends.

@@ -45,7 +45,7 @@ public sealed class GameWindowTests : IDisposable
         string output = game.StandardOutput.ReadToEnd() + game.StandardError.ReadToEnd();
         Assert.True(game.WaitForExit(30_000));
         Assert.NotEqual(0, game.ExitCode);
-        Assert.Contains("Unknown scene \"Nowhere\". Scenes: Blank", output);
+        Assert.Contains("Unknown scene \"Nowhere\". Scenes: MainMenu, Sumo1", output);
     }
 
     /// <summary>The program's window once it is drawing its first scene.</summary>

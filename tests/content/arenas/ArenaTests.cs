@@ -33,11 +33,22 @@ public sealed class ArenaTests : GameTest
         };
 
     [Fact]
-    public void The_arenas_follow_the_blank_scene_in_build_order()
+    public void The_arenas_follow_the_main_menu_in_build_order()
     {
         Assert.Equal(
-            ["Blank", "Sumo1", "ColorPick1", "BombRun1", "Face2Face1", "Sumo2", "ColorPick2", "BombRun2", "Face2Face2"],
-            Scenes.Names.Take(9)
+            [
+                "MainMenu",
+                "Sumo1",
+                "ColorPick1",
+                "BombRun1",
+                "Face2Face1",
+                "Sumo2",
+                "ColorPick2",
+                "BombRun2",
+                "Face2Face2",
+                "Blank",
+            ],
+            Scenes.Names.Take(10)
         );
     }
 

@@ -1,0 +1,147 @@
+using Durnak.Platform.Scene;
+using Durnak.Platform.UI;
+using Durnak.Systems;
+using Durnak.Vehicle.Framework;
+
+namespace Durnak.Menus;
+
+/// <summary>
+/// The arena's pause menu. Pausing stops game time, hides the gameplay UI and slides the pause panel in; resuming
+/// slides it out, and time runs again only once the panel has left the screen. From the panel the player opens
+/// the settings, puts the car back on its last safe point, restarts the arena or returns to the main menu.
+/// </summary>
+public sealed class PauseMenuManager : Component
+{
+    /// <summary>Build index of the main menu.</summary>
+    public const int MainMenuScene = 0;
+
+    public UIRect? pausePanel;
+
+    public UIRect? settingsPanel;
+
+    /// <summary>The gameplay UI hidden while paused: on-screen controls and the like.</summary>
+    public SceneObject?[] uisToHide = [];
+
+    /// <summary>Seconds of a slide of either panel, unscaled.</summary>
+    public float animationDuration = 0.3f;
+
+    /// <summary>Anchored x of a hidden panel; UI units.</summary>
+    public float hiddenPositionX = 1200;
+
+    /// <summary>Anchored x of the shown pause panel; UI units.</summary>
+    public float pauseVisiblePositionX;
+
+    /// <summary>Anchored x of the shown settings panel; UI units.</summary>
+    public float settingsVisiblePositionX = -500;
+
+    public bool isPaused;
+
+    /// <summary>The settings panel is open or opening.</summary>
+    public bool isSettingsOpen;
+
+    protected override void OnStart()
+    {
+        Hide(pausePanel.Live());
+        Hide(settingsPanel.Live());
+    }
+
+    void Hide(UIRect? panel)
+    {
+        if (panel == null)
+            return;
+        Slide.Place(panel, hiddenPositionX);
+        panel.Object.SetActive(false);
+    }
+
+    public void PauseGame()
+    {
+        isPaused = true;
+        Time.Scale = 0;
+        foreach (var ui in uisToHide)
+            ui.Live()?.SetActive(false);
+        if (pausePanel.Live() is not { } panel)
+            return;
+        panel.Object.SetActive(true);
+        Slide.Place(panel, hiddenPositionX);
+        Slide.To(panel, pauseVisiblePositionX, animationDuration);
+    }
+
+    /// <summary>The game stays frozen until the pause panel has slid away.</summary>
+    public void ResumeGame()
+    {
+        isPaused = false;
+        if (isSettingsOpen)
+            CloseSettings();
+        if (pausePanel.Live() is not { } panel)
+        {
+            Time.Scale = 1;
+            RestoreGameplayUIs();
+            return;
+        }
+        Slide
+            .To(panel, hiddenPositionX, animationDuration)
+            .OnComplete(() =>
+            {
+                panel.Object.SetActive(false);
+                Time.Scale = 1;
+                RestoreGameplayUIs();
+            });
+    }
+
+    public void RestoreGameplayUIs()
+    {
+        foreach (var ui in uisToHide)
+            ui.Live()?.SetActive(true);
+    }
+
+    public void OpenSettings()
+    {
+        if (settingsPanel.Live() is not { } panel)
+            return;
+        isSettingsOpen = true;
+        panel.Object.SetActive(true);
+        Slide.Place(panel, hiddenPositionX);
+        Slide.To(panel, settingsVisiblePositionX, animationDuration);
+    }
+
+    public void CloseSettings()
+    {
+        if (settingsPanel.Live() is not { } panel)
+            return;
+        isSettingsOpen = false;
+        Slide
+            .To(panel, hiddenPositionX, animationDuration)
+            .OnComplete(() =>
+            {
+                if (!isSettingsOpen)
+                    panel.Object.SetActive(false);
+            });
+    }
+
+    /// <summary>The car is back in place before time runs again.</summary>
+    public void RespawnVehicleUI()
+    {
+        if (isPaused)
+            ResumeGame();
+        if (
+            SceneObject.FindFirst<Auvex_SceneManager>() is { } registry
+            && registry.activePlayerVehicle.Live() is { } car
+            && car.GetComponent<VehicleRespawner>() is { } respawner
+        )
+            respawner.Respawn();
+    }
+
+    public void RestartGame() => Leave(Scenes.Active.BuildIndex);
+
+    public void GoToMainMenu() => Leave(MainMenuScene);
+
+    /// <summary>Time runs again before the advert and the load, so the next scene starts unfrozen.</summary>
+    static void Leave(int buildIndex)
+    {
+        Time.Scale = 1;
+        if (AdManager.Instance is { } ads)
+            ads.ShowInterstitialAd(() => Scenes.Load(buildIndex));
+        else
+            Scenes.Load(buildIndex);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Collections;
+using Durnak.Platform;
+using Durnak.Platform.Scene;
+using Durnak.Platform.UI;
+
+namespace Durnak.Systems;
+
+/// <summary>A loading screen that outlives scene loads: it fades in, the scene loads behind it, and it fades out.</summary>
+public sealed class LoadingManager : Component
+{
+    static LoadingManager? instance;
+
+    static LoadingManager() => Runtime.OnReset(static () => instance = null);
+
+    public CanvasGroup? loadingPanelGroup;
+
+    /// <summary>Seconds of each fade, unscaled.</summary>
+    public float fadeDuration = 0.5f;
+
+    public static LoadingManager? Instance => instance.Live();
+
+    protected override void OnCreate()
+    {
+        if (Instance is { } other && other != this)
+        {
+            Enabled = false;
+            SceneObject.Destroy(Object);
+            return;
+        }
+        instance = this;
+        Scenes.DontDestroyOnLoad(Object);
+        if (loadingPanelGroup.Live() is { } panel)
+        {
+            panel.Alpha = 0;
+            panel.Object.SetActive(false);
+        }
+    }
+
+    public void LoadScene(int sceneIndex)
+    {
+        if (loadingPanelGroup.Live() is not { } panel)
+        {
+            Log.Warning("LoadingManager: Loading Panel Group is missing. Calling SceneManager.LoadScene directly.");
+            Scenes.Load(sceneIndex);
+            return;
+        }
+        StartRoutine(Load(panel, sceneIndex));
+    }
+
+    IEnumerator Load(CanvasGroup panel, int sceneIndex)
+    {
+        panel.Alpha = 0;
+        panel.Object.SetActive(true);
+        var fadeIn = Tweens.Alpha(panel, 1, fadeDuration);
+        yield return Wait.While(() => fadeIn.IsActive);
+        var load = Scenes.LoadAsync(sceneIndex);
+        while (!load.IsDone)
+            yield return null;
+        var fadeOut = Tweens.Alpha(panel, 0, fadeDuration);
+        yield return Wait.While(() => fadeOut.IsActive);
+        panel.Object.SetActive(false);
+    }
+}

@@ -1,0 +1,91 @@
+using Durnak.Content;
+using Durnak.Menus;
+using Durnak.Platform.Input;
+using Durnak.Platform.Scene;
+using Durnak.Systems;
+using Durnak.Vehicle.Framework;
+using Xunit;
+
+namespace Durnak.Tests.Game.Menus;
+
+/// <summary>The pause menu as every arena places it, in the first Sumo arena.</summary>
+public sealed class PauseMenuTests : GameTest
+{
+    readonly ScriptedDevices devices = new();
+    PauseMenuManager menu = null!;
+
+    public PauseMenuTests()
+    {
+        GameContent.Register();
+        InputSystem.Devices = devices;
+        Scenes.LoadNow("Sumo1");
+        Run(0.5f);
+        menu = SceneObject.FindFirst<PauseMenuManager>()!;
+    }
+
+    [Fact]
+    public void Esc_pauses_at_once_and_resuming_with_settings_open_runs_time_only_after_the_slide()
+    {
+        devices.Tap(Key.Escape);
+        Runtime.Frame(1 / 60f);
+        Assert.True(menu.isPaused);
+        Assert.Equal(0, Time.Scale);
+        Assert.True(menu.pausePanel!.Object.ActiveSelf);
+        menu.OpenSettings();
+        Run(0.4f);
+        Assert.Equal(menu.settingsVisiblePositionX, menu.settingsPanel!.AnchoredPosition.X, 0.01f);
+
+        menu.ResumeGame();
+        Assert.False(menu.isSettingsOpen);
+        Run(0.15f);
+        Assert.Equal(0, Time.Scale);
+        Run(0.25f);
+        Assert.Equal(1, Time.Scale);
+        Assert.False(menu.pausePanel.Object.ActiveSelf);
+        Assert.False(menu.settingsPanel.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void Behind_the_game_over_panel_neither_the_key_nor_the_button_pauses()
+    {
+        var toggle = SceneObject.FindFirst<PauseToggle>()!;
+        Assert.True(toggle.pauseButton!.ActiveSelf);
+        GameOverManager.Instance!.ShowGameOver(false, 2);
+        devices.Tap(Key.Escape);
+        Run(0.5f);
+        toggle.Toggle();
+        Assert.False(menu.isPaused);
+        Assert.False(toggle.pauseButton.ActiveSelf);
+        Assert.Equal(0, Time.Scale);
+    }
+
+    [Fact]
+    public void Respawn_puts_the_car_above_its_safe_point_before_time_runs_again()
+    {
+        var car = Auvex_Singleton<Auvex_SceneManager>.Instance.activePlayerVehicle!;
+        var respawner = car.GetComponent<VehicleRespawner>()!;
+        devices.Press(Key.UpArrow);
+        Run(2);
+        menu.PauseGame();
+        Run(0.4f);
+        menu.RespawnVehicleUI();
+        Assert.Equal(0, Time.Scale);
+        Assert.True(respawner.isGhosted);
+        var expected = respawner.lastSafePosition + new System.Numerics.Vector3(0, VehicleRespawner.DropHeight, 0);
+        Assert.True(System.Numerics.Vector3.Distance(expected, car.Transform.Position) < 0.01f);
+        Run(0.4f);
+        Assert.Equal(1, Time.Scale);
+        Run(1.5f);
+        Assert.Equal(0, Durnak.Platform.Log.Errors);
+    }
+
+    [Fact]
+    public void The_main_menu_button_leaves_with_time_running()
+    {
+        menu.PauseGame();
+        menu.GoToMainMenu();
+        Runtime.Frame(1 / 60f);
+        Assert.Equal("MainMenu", Scenes.Active.Name);
+        Assert.Equal(1, Time.Scale);
+    }
+}
