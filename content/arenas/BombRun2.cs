@@ -23,6 +23,17 @@ public static class BombRun2
     public const float PadHalf = 8,
         PadHeight = 1.5f;
 
+    /// <summary>Width of each ramp, m.</summary>
+    const float RampWidth = 8;
+
+    /// <summary>
+    /// Width and height of the kerbs up the ramps' sides and the rails along the pad's edges beside them, m: higher
+    /// than any car's wheels reach, so that no car leaves the pad or a ramp sideways and hangs on its edge by the
+    /// floor with its wheels in the air.
+    /// </summary>
+    const float RailWidth = 0.4f,
+        RailHeight = 1;
+
     /// <summary>The barriers run along lanes this far either side of the middle, m.</summary>
     public const float BarrierLane = 23;
 
@@ -98,7 +109,7 @@ public static class BombRun2
         );
     }
 
-    /// <summary>The helipad with its H and a ramp on each side.</summary>
+    /// <summary>The helipad with its H, a ramp on each side and rails along its edges between the ramps.</summary>
     static void Pad()
     {
         var half = new Vector3(PadHalf, PadHeight / 2, PadHalf);
@@ -127,6 +138,7 @@ public static class BombRun2
             DefaultSettings.Asphalt,
             look
         );
+        var kerbs = new ArenaKit.Kerbs(RailWidth, RailHeight, Surface.Paint(Palette.Props[1]));
         for (int i = 0; i < 4; i++)
         {
             float yaw = i * 90;
@@ -135,13 +147,36 @@ public static class BombRun2
                 "Ramp " + i,
                 foot,
                 yaw,
-                8,
+                RampWidth,
                 6,
                 PadHeight,
                 DefaultSettings.Asphalt,
                 Surface.Matte(Palette.FloorAlt),
-                Surface.Paint(Palette.Props[0])
+                Surface.Paint(Palette.Props[0]),
+                kerbs
             );
+        }
+        EdgeRails();
+    }
+
+    /// <summary>Rails on the pad's rim from each corner to the kerb of the ramp beside it.</summary>
+    static void EdgeRails()
+    {
+        float rim = PadHalf - RailWidth / 2,
+            kerb = RampWidth / 2;
+        for (int side = 0; side < 4; side++)
+        {
+            var across = ArenaShapes.Heading(side * 90 + 90);
+            var edge = ArenaShapes.Heading(side * 90) * rim + new Vector3(0, PadHeight, 0);
+            foreach (float end in (float[])[-1, 1])
+                Walls.Segment(
+                    "Pad rail",
+                    edge + across * end * kerb,
+                    edge + across * end * PadHalf,
+                    RailHeight,
+                    RailWidth,
+                    Palette
+                );
         }
     }
 

@@ -68,12 +68,14 @@ public static class Walls
         ];
 
     /// <summary>
-    /// A low rail just outside a square floor's edge: it turns back a car that runs wide, and is far too narrow to
-    /// park on, so that it saves no one when the floor beneath gives way.
+    /// A rail just outside a square floor's edge: it turns back a car that runs wide, and is far too narrow to park
+    /// on, so that it saves no one when the floor beneath gives way. It stands higher than any car's wheel mounts, so
+    /// that no car climbs onto it and hangs there with its wheels off the floor, and below the computer drivers'
+    /// feelers, so that they do not brake for it by every edge tile.
     /// </summary>
     public static void Rail(string name, float half, ArenaPalette palette)
     {
-        const float Height = 0.5f,
+        const float Height = 0.75f,
             Thickness = 0.4f;
         float at = half + Thickness / 2 + 0.1f;
         Vector3[] corners = [new(-at, 0, -at), new(at, 0, -at), new(at, 0, at), new(-at, 0, at)];

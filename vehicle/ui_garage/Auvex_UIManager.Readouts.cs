@@ -10,6 +10,10 @@ public sealed partial class Auvex_UIManager
 {
     const float MilesPerKilometre = 0.6213709712f;
 
+    /// <summary>Whole numbers last written to the speed and RPM texts; a steady HUD formats nothing.</summary>
+    long shownSpeed = long.MinValue,
+        shownRPM = long.MinValue;
+
     void ShowAids(Auvex_CarController car)
     {
         if (car.Stability.Live() is not { } aids)
@@ -38,15 +42,15 @@ public sealed partial class Auvex_UIManager
     void ShowReadouts(Auvex_CarController car)
     {
         bool mph = AuvexSettings is { useMPH: true };
-        Write(speedText, mph ? car.absoluteSpeed * MilesPerKilometre : car.absoluteSpeed);
+        Write(speedText, mph ? car.absoluteSpeed * MilesPerKilometre : car.absoluteSpeed, ref shownSpeed);
         if (speedUnitText is not null)
             speedUnitText.Text = mph ? "MPH" : "KMH";
-        Write(RPMText, car.engineRPM);
+        Write(RPMText, car.engineRPM, ref shownRPM);
         if (gearText is not null)
             gearText.Text =
                 car.direction != 1 ? "R"
                 : car.NGearNow ? "N"
-                : Whole(car.currentGear + 1);
+                : GearName(car.currentGear + 1);
     }
 
     void ShowGearControls(Auvex_CarController car)
@@ -64,15 +68,23 @@ public sealed partial class Auvex_UIManager
             o.SetActive(shown);
     }
 
-    /// <summary>Writes only when the shown number changes, so a steady HUD formats nothing.</summary>
-    static void Write(Label? label, float value)
+    /// <summary>Writes the value as a whole number, formatting only when that number changes.</summary>
+    static void Write(Label? label, float value, ref long shown)
     {
-        if (label is null)
+        if (label is null || !float.IsFinite(value))
             return;
-        string text = Whole(value);
-        if (label.Text != text)
-            label.Text = text;
+        long whole = (long)MathF.Round(value, MidpointRounding.AwayFromZero);
+        if (whole == shown)
+            return;
+        shown = whole;
+        label.Text = whole.ToString(CultureInfo.InvariantCulture);
     }
 
-    static string Whole(float value) => value.ToString("F0", CultureInfo.InvariantCulture);
+    static readonly string[] GearNames =
+    [
+        .. Enumerable.Range(0, 16).Select(g => g.ToString(CultureInfo.InvariantCulture)),
+    ];
+
+    static string GearName(int gear) =>
+        gear >= 0 && gear < GearNames.Length ? GearNames[gear] : gear.ToString(CultureInfo.InvariantCulture);
 }

@@ -154,4 +154,26 @@ public sealed class DashboardTests : KitUITest
         Assert.Equal(TransmissionType.Manual, car.Gearbox.transmissionType);
         Assert.Same(car, widget.currentCarController);
     }
+
+    [Fact]
+    public void The_layout_and_preset_choices_show_the_settings_and_ignore_choices_outside_their_lists()
+    {
+        Settings.mobileController = Auvex_Settings.MobileController.Joystick;
+        (Settings.overrideBehavior, Settings.behaviorSelectedIndex) = (true, 1);
+        var layout = Control<Dropdown>("Layout", new Vector2(300, 80), new Vector2(500));
+        layout.AddOptions(Enum.GetNames<Auvex_Settings.MobileController>());
+        layout.Object.AddComponent<Auvex_UI_SetMobileController>();
+        var preset = Control<Dropdown>("Preset", new Vector2(300, 80), new Vector2(500, 200));
+        preset.AddOptions(["A", "B", "C"]);
+        preset.Object.AddComponent<Auvex_UI_SetBehaviorType>();
+        Frame();
+        Assert.Equal(3, layout.Value);
+        Assert.Equal(1, preset.Value);
+        layout.Value = 1;
+        Assert.Equal(Auvex_Settings.MobileController.Gyro, Settings.mobileController);
+        layout.GetComponent<Auvex_UI_SetMobileController>()!.SetMobileController(7);
+        Assert.Equal(Auvex_Settings.MobileController.Gyro, Settings.mobileController);
+        preset.Value = 2;
+        Assert.Equal(2, Settings.behaviorSelectedIndex);
+    }
 }
