@@ -30,6 +30,8 @@ sealed class Host : IDisposable
         devices = new RaylibDevices(mouseIsFinger: touch);
         Renderer = new Renderer();
         InputSystem.Devices = devices;
+        // The window takes worker results whenever they come back rather than waiting for them.
+        MainThread.WaitForWorkers = false;
         Runtime.Draw += Renderer.Draw;
         signals =
         [

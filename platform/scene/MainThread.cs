@@ -10,6 +10,17 @@ public sealed class MainThread : SynchronizationContext
     static readonly Queue<(SendOrPostCallback Call, object? State)> posted = new();
     static readonly object gate = new();
     static int mainThreadId = -1;
+    static int outstanding;
+
+    /// <summary>
+    /// Headless, the frame waits at its drain point for the worker tasks that started asynchronous operations
+    /// here, so that their results land in the same frame on every machine. The window leaves this off and
+    /// takes results whenever they arrive.
+    /// </summary>
+    public static bool WaitForWorkers { get; set; } = true;
+
+    /// <summary>Longest wait for a worker at one drain, in wall seconds; a task that never ends can't hang the game.</summary>
+    const int LongestWaitMilliseconds = 2000;
 
     public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
@@ -23,7 +34,19 @@ public sealed class MainThread : SynchronizationContext
     public override void Post(SendOrPostCallback d, object? state)
     {
         lock (gate)
+        {
             posted.Enqueue((d, state));
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    public override void OperationStarted() => Interlocked.Increment(ref outstanding);
+
+    public override void OperationCompleted()
+    {
+        Interlocked.Decrement(ref outstanding);
+        lock (gate)
+            Monitor.PulseAll(gate);
     }
 
     public override void Send(SendOrPostCallback d, object? state)
@@ -49,11 +72,21 @@ public sealed class MainThread : SynchronizationContext
 
     internal static void Drain()
     {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         while (true)
         {
             (SendOrPostCallback Call, object? State) next;
             lock (gate)
             {
+                while (posted.Count == 0 && WaitForWorkers && Volatile.Read(ref outstanding) > 0)
+                {
+                    int left =
+                        LongestWaitMilliseconds
+                        - (int)System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                    if (left <= 0)
+                        break;
+                    Monitor.Wait(gate, left);
+                }
                 if (posted.Count == 0)
                     return;
                 next = posted.Dequeue();
@@ -73,5 +106,7 @@ public sealed class MainThread : SynchronizationContext
     {
         lock (gate)
             posted.Clear();
+        outstanding = 0;
+        WaitForWorkers = true;
     }
 }
