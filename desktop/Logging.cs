@@ -16,26 +16,28 @@ static class Logging
     static Serilog.Core.Logger? logger;
     static SerilogLoggerFactory? factory;
 
-    public static void Start(string dataFolder, bool verbose)
+    /// <param name="dataFolder">Where the log file goes; null keeps the log on the console only.</param>
+    public static void Start(string? dataFolder, bool verbose)
     {
         Stop();
-        logger = new LoggerConfiguration()
+        var configuration = new LoggerConfiguration()
             .MinimumLevel.Is(verbose ? LogEventLevel.Debug : LogEventLevel.Information)
             .WriteTo.Console(
                 restrictedToMinimumLevel: verbose ? LogEventLevel.Debug : LogEventLevel.Warning,
                 outputTemplate: "{Level:u3} {Message:lj}{NewLine}{Exception}",
                 standardErrorFromLevel: LogEventLevel.Warning,
                 formatProvider: System.Globalization.CultureInfo.InvariantCulture
-            )
-            .WriteTo.File(
+            );
+        if (dataFolder != null)
+            configuration = configuration.WriteTo.File(
                 Path.Combine(dataFolder, FileName),
                 outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u3} {Message:lj}{NewLine}{Exception}",
                 fileSizeLimitBytes: FileBytes,
                 rollOnFileSizeLimit: true,
                 retainedFileCountLimit: 2,
                 formatProvider: System.Globalization.CultureInfo.InvariantCulture
-            )
-            .CreateLogger();
+            );
+        logger = configuration.CreateLogger();
         factory = new SerilogLoggerFactory(logger);
         Durnak.Platform.Log.Attach(factory.CreateLogger("Durnak"));
     }

@@ -11,11 +11,15 @@ static class Shell
 {
     public static int Run(LaunchOptions options)
     {
-        Directory.CreateDirectory(options.DataFolder);
-        Logging.Start(options.DataFolder, options.Verbose);
+        string? dataFolder = Usable(options.DataFolder, out string? problem);
+        Logging.Start(dataFolder, options.Verbose);
         try
         {
-            Preferences.Open(options.DataFolder);
+            if (problem != null)
+                Log.Warning(
+                    $"The data folder {options.DataFolder} can't be written ({problem}); settings and unlocks won't be kept this time."
+                );
+            Preferences.Open(dataFolder);
             string device = GameWindow.Open(options.Verbose);
             Quality.Level = options.Quality ?? (Gl.IsSoftware(device) ? 0 : Quality.Names.Length - 1);
             Log.Info($"Quality {Quality.Names[Quality.Level]}.");
@@ -39,6 +43,25 @@ static class Shell
         finally
         {
             Logging.Stop();
+        }
+    }
+
+    /// <summary>The data folder, made if need be; null when it can't be made or written, and the game keeps nothing.</summary>
+    static string? Usable(string folder, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            string probe = Path.Combine(folder, ".write-test");
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            return folder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            problem = e.Message;
+            return null;
         }
     }
 

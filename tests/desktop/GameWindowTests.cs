@@ -39,6 +39,27 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [Fact]
+    public async Task AnUnwritableDataFolderStillReachesTheMenuWithOneWarning()
+    {
+        // Nothing, not even the superuser, can make a folder inside /proc.
+        game = Programs.Start(Programs.Game, "--data-dir", "/proc/durnak-nowhere", "--quality", "low", "--verbose");
+        var errors = game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+        var waited = Stopwatch.StartNew();
+        bool reached = false;
+        while (!reached && waited.Elapsed.TotalSeconds < 60 && game.StandardOutput.ReadLine() is { } line)
+            reached = line.Contains("Scene MainMenu loaded.", StringComparison.Ordinal);
+        Assert.True(reached, "The menu never loaded.");
+        Stop(game);
+        Assert.Equal(0, game.ExitCode);
+        var warnings = (await errors)
+            .Split('\n')
+            .Where(l => l.StartsWith("WRN", StringComparison.Ordinal) || l.StartsWith("ERR", StringComparison.Ordinal))
+            .ToList();
+        Assert.Single(warnings);
+        Assert.Contains("can't be written", warnings[0]);
+    }
+
+    [Fact]
     public void AnUnknownSceneListsTheGamesScenes()
     {
         game = Programs.Start(Programs.Game, "--scene", "Nowhere", "--data-dir", dataFolder);
