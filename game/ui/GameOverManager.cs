@@ -89,10 +89,13 @@ public sealed class GameOverManager : Component
 
     public void GoToMainMenu() => Leave(MainMenuScene);
 
-    /// <summary>Time runs again before the next scene loads, so it starts unfrozen.</summary>
+    /// <summary>Time runs again before the next scene loads, so it starts unfrozen; an interstitial comes first when the ad service runs.</summary>
     static void Leave(int buildIndex)
     {
         Time.Scale = 1;
-        Scenes.Load(buildIndex);
+        if (AdManager.Instance is { } ads)
+            ads.ShowInterstitialAd(() => Scenes.Load(buildIndex));
+        else
+            Scenes.Load(buildIndex);
     }
 }
