@@ -153,7 +153,9 @@ public sealed class QueryTests : NavigationTest
             mesh.FindNearest(new Vector3(70, 0, 3), 20, out _);
             mesh.Raycast(new Vector3(0, 0, -20), new Vector3(0, 0, 20), out _);
         }
-        Use();
+        // Steady use: past the first calls, and past the runtime's promotion of the hot code, which allocates.
+        for (int i = 0; i < 60; i++)
+            Use();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 20; i++)
