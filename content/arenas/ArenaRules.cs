@@ -7,7 +7,7 @@ using Durnak.Systems;
 
 namespace Durnak.Content.Arenas;
 
-/// <summary>The game's objects that every arena holds whatever its mode: the spawn manager and the fall zone.</summary>
+/// <summary>The game's objects that every arena holds whatever its mode: camera, spawn manager, fall zone, HUD and pause menu.</summary>
 public static class ArenaRules
 {
     /// <summary>
@@ -15,6 +15,18 @@ public static class ArenaRules
     /// wheel's or feeler's reach, and a car that drops through a hole is still falling fast when it arrives.
     /// </summary>
     public const float FallZoneDepth = 14;
+
+    /// <summary>
+    /// What every arena holds around its mode: the chase camera behind the player's spawn, the spawn manager, the
+    /// fall zone reaching <paramref name="fallReach"/> metres each way, and the HUD under the pause menu.
+    /// </summary>
+    public static void Common(SpawnLayout spawns, float fallReach = 240)
+    {
+        ArenaKit.Camera(spawns.Player);
+        Spawner(spawns);
+        FallZone(0, fallReach);
+        Menus.PauseMenu.Build(ArenaHud.Build());
+    }
 
     /// <summary>The spawn manager with the layout's points.</summary>
     public static SpawnManager Spawner(SpawnLayout spawns)

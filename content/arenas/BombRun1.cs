@@ -1,5 +1,4 @@
 using System.Numerics;
-using Durnak.Content.Menus;
 using Durnak.Content.Meshes;
 using Durnak.Content.Settings;
 using Durnak.Environment;
@@ -52,10 +51,7 @@ public static class BombRun1
             .Finish();
         // Between the fountain and the bollards, so that no car starts against either.
         var spawns = SpawnLayout.Ring(Vector3.Zero, 13, 7);
-        ArenaKit.Camera(spawns.Player);
-        ArenaRules.Spawner(spawns);
-        ArenaRules.FallZone(0, 240);
-        PauseMenu.Build(ArenaHud.Build());
+        ArenaRules.Common(spawns);
         new SceneObject("BombRun manager").AddComponent<BombRunManager>().bombIndicatorPrefab =
             BombIndicatorTemplate.Build();
         new SceneObject("Roam area").AddComponent<BombRunRoamArea>().roamRadius = HalfZ - 5;

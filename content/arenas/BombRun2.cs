@@ -1,5 +1,4 @@
 using System.Numerics;
-using Durnak.Content.Menus;
 using Durnak.Content.Meshes;
 using Durnak.Content.Settings;
 using Durnak.Environment;
@@ -75,10 +74,7 @@ public static class BombRun2
             .Clouds(Vector3.Zero, 250, 480, 12, 120, new Color(255, 255, 255))
             .Finish();
         var spawns = SpawnLayout.Ring(Vector3.Zero, 18, 6);
-        ArenaKit.Camera(spawns.Player);
-        ArenaRules.Spawner(spawns);
-        ArenaRules.FallZone(0, 240);
-        PauseMenu.Build(ArenaHud.Build());
+        ArenaRules.Common(spawns);
         new SceneObject("BombRun manager").AddComponent<BombRunManager>().bombIndicatorPrefab =
             BombIndicatorTemplate.Build();
         new SceneObject("Roam area").AddComponent<BombRunRoamArea>().roamRadius = Half - 6;

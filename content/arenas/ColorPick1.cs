@@ -1,5 +1,4 @@
 using System.Numerics;
-using Durnak.Content.Menus;
 using Durnak.Content.Meshes;
 using Durnak.GameModes.ColorPick;
 using Durnak.Platform.Rendering;
@@ -73,10 +72,7 @@ public static class ColorPick1
         );
         foreach (var point in spawns.Computers)
             point.Rotation = Platform.Maths.Rotations.Euler(0, ArenaKit.YawTowards(point.Position, Vector3.Zero), 0);
-        ArenaKit.Camera(spawns.Player);
-        ArenaRules.Spawner(spawns);
-        ArenaRules.FallZone(0, 240);
-        PauseMenu.Build(ArenaHud.Build());
+        ArenaRules.Common(spawns);
         var mode = new SceneObject("ColorPick manager").AddComponent<ColorPickManager>();
         mode.showColorDelay = ColorWarning;
         mode.interval = RoundPause;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Durnak.Content.Menus;
 using Durnak.Content.Meshes;
 using Durnak.Environment;
 using Durnak.GameModes.ColorPick;
@@ -91,10 +90,7 @@ public static class ColorPick2
                 ArenaKit.YawTowards(point.Position, Vector3.Zero) + 90,
                 0
             );
-        ArenaKit.Camera(spawns.Player);
-        ArenaRules.Spawner(spawns);
-        ArenaRules.FallZone(0, 240);
-        PauseMenu.Build(ArenaHud.Build());
+        ArenaRules.Common(spawns);
         var mode = new SceneObject("ColorPick manager").AddComponent<ColorPickManager>();
         mode.showColorDelay = ColorWarning;
         mode.interval = RoundPause;

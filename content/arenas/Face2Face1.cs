@@ -1,5 +1,4 @@
 using System.Numerics;
-using Durnak.Content.Menus;
 using Durnak.Content.Meshes;
 using Durnak.Content.Settings;
 using Durnak.GameModes;
@@ -81,10 +80,7 @@ public static class Face2Face1
             new(3.5f, 0, -58),
             new(-10.5f, 0, -58)
         );
-        ArenaKit.Camera(spawns.Player);
-        ArenaRules.Spawner(spawns);
-        ArenaRules.FallZone(0, 240);
-        PauseMenu.Build(ArenaHud.Build());
+        ArenaRules.Common(spawns);
         var mode = new SceneObject("Face2Face manager").AddComponent<Face2FaceManager>();
         mode.sequenceVehicleIndexes = Relay;
         mode.checkpoints = [first.Transform, second.Transform];

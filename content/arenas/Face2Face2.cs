@@ -1,5 +1,4 @@
 using System.Numerics;
-using Durnak.Content.Menus;
 using Durnak.Content.Meshes;
 using Durnak.Content.Settings;
 using Durnak.Environment;
@@ -92,10 +91,7 @@ public static class Face2Face2
             new(3, 0, -73),
             new(-9, 0, -73)
         );
-        ArenaKit.Camera(spawns.Player);
-        ArenaRules.Spawner(spawns);
-        ArenaRules.FallZone(0, 260);
-        PauseMenu.Build(ArenaHud.Build());
+        ArenaRules.Common(spawns, fallReach: 260);
         var mode = new SceneObject("Face2Face manager").AddComponent<Face2FaceManager>();
         mode.sequenceVehicleIndexes = Relay;
         mode.checkpoints = [first.Transform, second.Transform];

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Durnak.Content.Menus;
 using Durnak.Content.Meshes;
 using Durnak.Content.Settings;
 using Durnak.GameModes.Sumo;
@@ -58,10 +57,7 @@ public static class Sumo1
             .Clouds(Vector3.Zero, 260, 480, 14, 90, new Color(255, 206, 180))
             .Finish();
         var spawns = SpawnLayout.Ring(Vector3.Zero, 18, 8);
-        ArenaKit.Camera(spawns.Player);
-        ArenaRules.Spawner(spawns);
-        ArenaRules.FallZone(0, 240);
-        PauseMenu.Build(ArenaHud.Build());
+        ArenaRules.Common(spawns);
         var mode = new SceneObject("Sumo manager").AddComponent<SumoManager>();
         mode.spherePrefab = SumoSphereTemplate.Build(SphereRadius, Palette.Props[2]);
         // At its smallest the ball holds about one car, so that a match of careful drivers still ends.

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Durnak.Content.Menus;
 using Durnak.Content.Meshes;
 using Durnak.Content.Settings;
 using Durnak.Environment;
@@ -72,10 +71,7 @@ public static class Sumo2
             .CityBlocks(new Vector3(0, -30, 0), 110, 260, 26, 40)
             .Finish();
         var spawns = SpawnLayout.Ring(Vector3.Zero, 21, 7);
-        ArenaKit.Camera(spawns.Player);
-        ArenaRules.Spawner(spawns);
-        ArenaRules.FallZone(0, 240);
-        PauseMenu.Build(ArenaHud.Build());
+        ArenaRules.Common(spawns);
         var mode = new SceneObject("Sumo manager").AddComponent<SumoManager>();
         mode.spherePrefab = SumoSphereTemplate.Build(SphereRadius, Palette.Props[1]);
         // Shrinking slower than by default gives a match of several rounds before the ball gets tight.
