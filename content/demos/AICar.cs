@@ -8,6 +8,12 @@ namespace Durnak.Content.Demos;
 /// <summary>The kit's car templates with the kit's own AI driver added to their add-ons.</summary>
 public static class AICar
 {
+    /// <summary>
+    /// How far ahead the avoidance part looks, metres: at 80 km/h a car needs over a second to step a car's width
+    /// aside, and that is some 25 m of road.
+    /// </summary>
+    const float DetectionRadius = 30;
+
     /// <summary>A copy of template "Cars/Car" + <paramref name="number"/> whose add-on hub carries the AI driver and, when asked, the avoidance part.</summary>
     public static SceneObject Template(int number, bool avoidance = false)
     {
@@ -27,10 +33,11 @@ public static class AICar
         var ai = o.AddComponent<Auvex_AI>();
         _ = ai.Agent;
         if (avoidance)
-            o.AddComponent<Auvex_AIDynamicObstacleAvoidance>().dynamicObstacleLayers = LayerMask.GetMask(
-                "Auvex_Vehicle",
-                "Auvex_Obstacle"
-            );
+        {
+            var avoid = o.AddComponent<Auvex_AIDynamicObstacleAvoidance>();
+            avoid.dynamicObstacleLayers = LayerMask.GetMask("Auvex_Vehicle", "Auvex_Obstacle");
+            avoid.detectionRadius = DetectionRadius;
+        }
         return car;
     }
 }

@@ -180,15 +180,27 @@ public static class TestTrack
     static Auvex_AIBrakeZone BuildBrakeZone(Transform parent)
     {
         var holder = new SceneObject("BrakeZones", parent);
-        var o = new SceneObject("BrakeZone", holder.Transform);
-        o.Transform.Position = new Vector3(71.5f, 1.5f, 150);
-        var box = o.AddComponent<BoxCollider>();
-        box.Size = new Vector3(33, 3, 2 * HalfWidth);
-        box.IsTrigger = true;
-        var zone = o.AddComponent<Auvex_AIBrakeZone>();
-        zone.targetSpeed = HairpinSpeed;
+        var zone = AddBrakeZone(
+            holder.Transform,
+            new Vector3(71.5f, 0, 150),
+            new Vector3(33, 3, 2 * HalfWidth),
+            HairpinSpeed
+        );
         var container = holder.AddComponent<Auvex_AIBrakeZonesContainer>();
         container.GetAllBrakeZones();
+        return zone;
+    }
+
+    /// <summary>A brake zone standing on the ground at <paramref name="foot"/>, kept out of rays as the zones of a course are.</summary>
+    public static Auvex_AIBrakeZone AddBrakeZone(Transform parent, Vector3 foot, Vector3 size, float targetSpeed)
+    {
+        var o = new SceneObject("BrakeZone", parent) { Layer = LayerMask.IgnoreRaycast };
+        o.Transform.Position = foot + new Vector3(0, size.Y / 2, 0);
+        var box = o.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = true;
+        var zone = o.AddComponent<Auvex_AIBrakeZone>();
+        zone.targetSpeed = targetSpeed;
         return zone;
     }
 }

@@ -51,18 +51,4 @@ public abstract class TrackFixture : InputFixture, IDisposable
         SceneObject
             .Instantiate(Resources.Load<SceneObject>(GameContent.CarPath(number))!, at, Rotations.Euler(0, yaw, 0))
             .GetComponent<Auvex_CarController>()!;
-
-    /// <summary>Runs <paramref name="seconds"/> of frames, calling <paramref name="watch"/> after every physics step.</summary>
-    protected static void Watch(float seconds, Action watch)
-    {
-        Runtime.AfterPhysicsStep += watch;
-        try
-        {
-            Run(seconds);
-        }
-        finally
-        {
-            Runtime.AfterPhysicsStep -= watch;
-        }
-    }
 }
