@@ -154,7 +154,7 @@ public sealed partial class Auvex_AI : Auvex_Component
         stopNow = reverseNow = false;
     }
 
-    protected override void OnStart() => _ = Agent;
+    protected override void OnStart() => ConfigureAgent(Agent);
 
     protected override void OnEnable()
     {

@@ -90,9 +90,17 @@ public sealed partial class Auvex_AIDynamicObstacleAvoidance : Auvex_Component
     readonly List<RaycastHit> rayHits = [];
     readonly List<Vector3> samples = [];
 
+    /// <summary>Room the lists get at creation, so that the first crowded update does not grow them mid-drive.</summary>
+    const int Expected = 16;
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        possibleObstacles.EnsureCapacity(Expected);
+        risks.EnsureCapacity(Expected);
+        overlapping.EnsureCapacity(Expected);
+        rayHits.EnsureCapacity(Expected);
+        samples.EnsureCapacity(8 * Expected);
         agent = GetComponentInChildren<NavAgent>(includeInactive: true);
         rb = CarController?.Rigid;
     }

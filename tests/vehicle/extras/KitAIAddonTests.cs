@@ -69,4 +69,42 @@ public sealed class KitAIAddonTests : TrackFixture
         Assert.InRange(reverseTo - reverseFrom, 1.45f, 1.6f);
         Assert.False(ai.CarController!.Inputs!.autoReverse);
     }
+
+    [Fact]
+    public void Steady_racing_with_avoidance_and_a_car_ahead_allocates_nothing_in_the_drivers_step()
+    {
+        var ahead = SpawnCar(3, TestTrack.Start + new Vector3(2, 0, 25));
+        ahead.Object.AddComponent<ScriptedDriver>().middle = track.Middle;
+        var ai = SpawnAI(1, TestTrack.Start, Auvex_AI.BehaviourType.RaceWaypoints, avoidance: true);
+        var probe = new Durnak.Platform.Scene.SceneObject("Probe");
+        var before = probe.AddComponent<BeforeDrivers>();
+        var after = probe.AddComponent<AfterDrivers>();
+        after.before = before;
+        // A lap first: the path finder's buffers grow to the course's longest search by then.
+        Run(45);
+        var avoidance = ai.GetComponent<Auvex_AIDynamicObstacleAvoidance>()!;
+        int sawObstacle = 0;
+        after.allocated = 0;
+        Watch(20, () => sawObstacle += avoidance.possibleObstacles.Count);
+        Assert.True(sawObstacle > 0, "the car ahead was never looked at");
+        Assert.Equal(0, after.allocated);
+    }
+
+    /// <summary>Brackets the drivers' moments in a physics step (avoidance first, then the driver).</summary>
+    [Durnak.Platform.Scene.Order(Auvex_StepOrder.Driver - 2)]
+    sealed class BeforeDrivers : Durnak.Platform.Scene.Component
+    {
+        public long bytes;
+
+        protected override void OnPhysicsStep() => bytes = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    [Durnak.Platform.Scene.Order(Auvex_StepOrder.Driver + 1)]
+    sealed class AfterDrivers : Durnak.Platform.Scene.Component
+    {
+        public BeforeDrivers? before;
+        public long allocated;
+
+        protected override void OnPhysicsStep() => allocated += GC.GetAllocatedBytesForCurrentThread() - before!.bytes;
+    }
 }
