@@ -78,7 +78,7 @@ public static class TestTrack
     public static Course Build()
     {
         var root = new SceneObject("TestTrack");
-        var ground = ArenaKit.Block(
+        ArenaKit.Block(
             "Ground",
             new Vector3(50, -0.5f, 60),
             Quaternion.Identity,
@@ -87,7 +87,6 @@ public static class TestTrack
             Surface.Matte(Grass),
             root.Transform
         );
-        _ = ground;
         var middle = MiddleLine();
         BuildWalls(root.Transform, middle, +1, Concrete);
         BuildWalls(root.Transform, middle, -1, Stripe);

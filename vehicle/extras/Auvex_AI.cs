@@ -1,3 +1,4 @@
+using System.Numerics;
 using Durnak.Platform.Navigation;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Framework;

@@ -17,19 +17,15 @@ public sealed class Auvex_AIBrakeZone : Auvex_GenericComponent
 
     protected override void OnCreate() => trigger = GetComponent<BoxCollider>();
 
-    protected override void OnTriggerStay(Collider other)
+    // A car that leaves is simply no longer capped: the cap lasts one step unless renewed.
+    protected override void OnTriggerEnter(Collider other) => Cap(other);
+
+    protected override void OnTriggerStay(Collider other) => Cap(other);
+
+    /// <summary>Triggers reach a disabled zone too; it caps nobody.</summary>
+    void Cap(Collider other)
     {
-        if (Enabled && DriverOf(other) is { } ai)
+        if (Enabled && other.GetComponentInParent<Auvex_CarController>()?.OtherAddonsManager?.AI is { } ai)
             ai.LimitSpeed(targetSpeed);
     }
-
-    /// <summary>A car leaving the zone is found as well; its cap simply isn't renewed.</summary>
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (Enabled)
-            _ = DriverOf(other);
-    }
-
-    static Auvex_AI? DriverOf(Collider other) =>
-        other.GetComponentInParent<Auvex_CarController>()?.OtherAddonsManager?.AI;
 }

@@ -23,7 +23,6 @@ public sealed partial class Auvex_AIDynamicObstacleAvoidance
         float currentSpeed
     )
     {
-        _ = (obstacle, predictedPos, currentSpeed);
         var car = CarController!.Transform;
         var nearest = obsCol.Bounds.ClosestPoint(agentPos);
         float distance = Vector3.Distance(nearest, agentPos);
