@@ -1,6 +1,7 @@
 using Durnak.Platform;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Camera;
+using Durnak.Vehicle.Extras;
 using Durnak.Vehicle.Input;
 using Durnak.Vehicle.Powertrain;
 
@@ -76,6 +77,10 @@ public abstract partial class Auvex_Component
                 if (AddonsOf(car) is { } forCameras)
                     forCameras.ExteriorCameras = cameras;
                 break;
+            case Auvex_AI ai:
+                if (AddonsOf(car) is { } forAI)
+                    forAI.AI = ai;
+                break;
             case Auvex_FuelTank fuelTank:
                 if (AddonsOf(car) is { } forFuelTank)
                     forFuelTank.FuelTank = fuelTank;
@@ -128,6 +133,9 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_AeroDynamics aero:
                 aero.Reload();
+                break;
+            case Auvex_AI ai:
+                ai.Reload();
                 break;
             case Auvex_Input inputs:
                 inputs.ResetInputs();

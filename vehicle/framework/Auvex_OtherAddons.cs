@@ -1,5 +1,6 @@
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Camera;
+using Durnak.Vehicle.Extras;
 using Durnak.Vehicle.Powertrain;
 
 namespace Durnak.Vehicle.Framework;
@@ -14,6 +15,7 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     Auvex_Limiter? _limiter;
     Auvex_FuelTank? _fuelTank;
     Auvex_Exterior_Cameras? _exteriorCameras;
+    Auvex_AI? _AI;
 
     public Auvex_Nos? Nos
     {
@@ -37,6 +39,13 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     {
         get => Addon(ref _exteriorCameras);
         set => _exteriorCameras = value;
+    }
+
+    /// <summary>The kit's own computer driver; a car that carries one counts as an AI vehicle.</summary>
+    public Auvex_AI? AI
+    {
+        get => Addon(ref _AI);
+        set => _AI = value;
     }
 
     T? Addon<T>(ref T? cache)
