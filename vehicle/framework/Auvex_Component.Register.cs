@@ -1,6 +1,7 @@
 using Durnak.Platform;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Camera;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Input;
 using Durnak.Vehicle.Powertrain;
 
@@ -58,6 +59,12 @@ public abstract partial class Auvex_Component
             case Auvex_Stability stability:
                 car.Stability = stability;
                 break;
+            case Auvex_Lights lights:
+                car.Lights = lights;
+                break;
+            case Auvex_Light light:
+                car.Lights?.RegisterLight(light);
+                break;
             case Auvex_Lod lod:
                 car.LOD = lod;
                 break;
@@ -79,6 +86,10 @@ public abstract partial class Auvex_Component
             case Auvex_FuelTank fuelTank:
                 if (AddonsOf(car) is { } forFuelTank)
                     forFuelTank.FuelTank = fuelTank;
+                break;
+            case Auvex_Visual_Dashboard dashboard:
+                if (AddonsOf(car) is { } forDashboard)
+                    forDashboard.Dashboard = dashboard;
                 break;
         }
     }
@@ -132,6 +143,12 @@ public abstract partial class Auvex_Component
             case Auvex_Input inputs:
                 inputs.ResetInputs();
                 break;
+            case Auvex_Light light:
+                light.Reload();
+                break;
+            case Auvex_Lights lights:
+                lights.Reload();
+                break;
             case Auvex_Limiter limiter:
                 limiter.Reload();
                 break;
@@ -140,6 +157,9 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_Stability stability:
                 stability.Reload();
+                break;
+            case Auvex_Visual_Dashboard dashboard:
+                dashboard.Reload();
                 break;
             case Auvex_FuelTank fuelTank:
                 fuelTank.Reload();
