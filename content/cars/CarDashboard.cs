@@ -28,7 +28,7 @@ static class CarDashboard
         var screen = d.Shape.Cabin[^1];
         float floor = screen.Low,
             roof = d.Shape.Cabin.Max(s => s.High);
-        return new Vector3(-d.HalfWidth * 0.4f, floor + MathF.Min(0.25f, (roof - floor) * 0.55f), screen.Z - 1);
+        return new Vector3(-d.HalfWidth * 0.4f, floor + MathF.Min(0.17f, (roof - floor) * 0.4f), screen.Z - 1);
     }
 
     public static void Attach(Transform addons, CarDesign d)
@@ -99,7 +99,7 @@ static class CarDashboard
 
         // The needle's rest rotation points it at zero, down and to the left; values turn it clockwise.
         var needle = new SceneObject(name + " Needle", gauge.Transform);
-        needle.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 135 * MathF.PI / 180);
+        needle.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 225 * MathF.PI / 180);
         var pointer = new MeshBuilder().Box(
             new Vector3(Radius * 0.38f, 0, -0.01f),
             new Vector3(Radius * 0.42f, 0.0035f, 0.002f),

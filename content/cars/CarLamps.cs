@@ -51,8 +51,8 @@ static class CarLamps
                 Lamp(
                     parent,
                     "IndicatorFront" + s,
-                    new Vector3(side * nose.HalfWidth * 0.9f, headY - 0.07f, nose.Z - 0.03f),
-                    new Vector3(0.05f, 0.03f, 0.045f),
+                    new Vector3(side * nose.HalfWidth * 0.8f, headY - 0.075f, nose.Z + 0.01f),
+                    new Vector3(0.035f, 0.025f, 0.03f),
                     indicator
                 ),
                 side < 0 ? Kind.IndicatorLeftLight : Kind.IndicatorRightLight,
@@ -74,7 +74,7 @@ static class CarLamps
                 Kind.Taillight,
                 setup.defaultIntensityForBrakeLights * 0.5f,
                 setup.taillightColor,
-                Brighter(setup.taillightColor, 1.6f)
+                new Vector4(1.3f, 0.03f, 0.02f, 1)
             );
             Signal(
                 Lamp(
@@ -88,7 +88,7 @@ static class CarLamps
                 Kind.Brakelight,
                 setup.defaultIntensityForBrakeLights,
                 setup.brakelightColor,
-                Brighter(setup.brakelightColor, 2.2f)
+                new Vector4(2.4f, 0.06f, 0.03f, 1)
             );
             Signal(
                 Lamp(
@@ -108,7 +108,7 @@ static class CarLamps
                 Lamp(
                     parent,
                     "IndicatorRear" + s,
-                    new Vector3(side * tail.HalfWidth * 0.92f, tailY - 0.015f, back + 0.02f),
+                    new Vector3(side * tail.HalfWidth * 0.92f, tailY - 0.015f, back),
                     new Vector3(0.05f, 0.035f, 0.03f),
                     indicator,
                     rear: true
