@@ -38,7 +38,10 @@ public sealed partial class Auvex_Light
     public string shaderKeywordEmissionColor = DefaultColorProperty;
     public Auvex_EmissiveRenderer[] additionalEmissiveRenderers = [];
 
-    /// <summary>Lights the glass in proportion to the light, so a fading lamp's glass fades with it.</summary>
+    /// <summary>
+    /// Lights the glass in proportion to the light, so a fading lamp's glass fades with it. Our materials have no
+    /// exposure weight to set: emission is added after the light, at the strength given.
+    /// </summary>
     void Glow()
     {
         float level = LightSource?.Intensity ?? 0;

@@ -16,6 +16,14 @@ public sealed partial class Auvex_Visual_Dashboard
         Z = 2,
     }
 
+    /// <summary>Readouts below this are written from a table, so a needle sweeping through them formats nothing.</summary>
+    const int CachedNumbers = 1000;
+
+    static readonly string[] Numbers =
+    [
+        .. Enumerable.Range(0, CachedNumbers).Select(n => n.ToString(CultureInfo.InvariantCulture)),
+    ];
+
     /// <summary>A needle turning against its axis in proportion to a value, with an optional readout.</summary>
     public sealed class RPMDial
     {
@@ -53,7 +61,9 @@ public sealed partial class Auvex_Visual_Dashboard
             if (whole == shown)
                 return;
             shown = whole;
-            label.Text = whole.ToString(CultureInfo.InvariantCulture);
+            label.Text = whole is >= 0 and < CachedNumbers
+                ? Numbers[whole]
+                : whole.ToString(CultureInfo.InvariantCulture);
         }
     }
 
