@@ -51,6 +51,7 @@ sealed partial class Renderer
         if (profile.BlobShadows)
             DrawBlobs();
         DrawBlended(eye);
+        DrawFlares(camera);
         worldText.Draw(eye);
         Raylib.EndMode3D();
     }

@@ -97,6 +97,13 @@ public sealed partial class Auvex_CarController : Auvex_MainComponent
         clutchInput_P,
         nosInput_P;
 
+    /// <summary>The lights manager's beams and indicators (hazard the last), mirrored each physics step.</summary>
+    public bool lowBeamLights,
+        highBeamLights,
+        indicatorsLeftLights,
+        indicatorsRightLights,
+        indicatorsAllLights;
+
     public float physicalSpeed => speed;
 
     /// <summary>km/h, either way.</summary>
@@ -142,5 +149,6 @@ public sealed partial class Auvex_CarController : Auvex_MainComponent
         fuelInput_V = throttleInput_V = brakeInput_V = steerInput_V = handbrakeInput_V = clutchInput_V = 0;
         gearInput_V = nosInput_V = 0;
         throttleInput_P = brakeInput_P = steerInput_P = handbrakeInput_P = clutchInput_P = nosInput_P = 0;
+        lowBeamLights = highBeamLights = indicatorsLeftLights = indicatorsRightLights = indicatorsAllLights = false;
     }
 }

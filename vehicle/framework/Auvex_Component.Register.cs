@@ -1,6 +1,7 @@
 using Durnak.Platform;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Camera;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Extras;
 using Durnak.Vehicle.Input;
 using Durnak.Vehicle.Powertrain;
@@ -59,6 +60,12 @@ public abstract partial class Auvex_Component
             case Auvex_Stability stability:
                 car.Stability = stability;
                 break;
+            case Auvex_Lights lights:
+                car.Lights = lights;
+                break;
+            case Auvex_Light light:
+                car.Lights?.RegisterLight(light);
+                break;
             case Auvex_Lod lod:
                 car.LOD = lod;
                 break;
@@ -84,6 +91,10 @@ public abstract partial class Auvex_Component
             case Auvex_FuelTank fuelTank:
                 if (AddonsOf(car) is { } forFuelTank)
                     forFuelTank.FuelTank = fuelTank;
+                break;
+            case Auvex_Visual_Dashboard dashboard:
+                if (AddonsOf(car) is { } forDashboard)
+                    forDashboard.Dashboard = dashboard;
                 break;
         }
     }
@@ -140,6 +151,12 @@ public abstract partial class Auvex_Component
             case Auvex_Input inputs:
                 inputs.ResetInputs();
                 break;
+            case Auvex_Light light:
+                light.Reload();
+                break;
+            case Auvex_Lights lights:
+                lights.Reload();
+                break;
             case Auvex_Limiter limiter:
                 limiter.Reload();
                 break;
@@ -148,6 +165,9 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_Stability stability:
                 stability.Reload();
+                break;
+            case Auvex_Visual_Dashboard dashboard:
+                dashboard.Reload();
                 break;
             case Auvex_FuelTank fuelTank:
                 fuelTank.Reload();

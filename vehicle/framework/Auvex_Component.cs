@@ -1,5 +1,6 @@
 using Durnak.Platform;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.DamageFx;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -49,7 +50,8 @@ public abstract partial class Auvex_Component : Component, IAuvex_Component
 
     protected override void OnCreate()
     {
-        if (CarController != null)
+        // Lamps also light boxes and props outside any car.
+        if (CarController != null || GetType() == typeof(Auvex_Light))
             return;
         Log.Error("Couldn't find Auvex_CarController in parent, this component named " + Name + " is disabled!", this);
         Enabled = false;

@@ -1,5 +1,6 @@
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Camera;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Extras;
 using Durnak.Vehicle.Powertrain;
 
@@ -12,6 +13,7 @@ namespace Durnak.Vehicle.Framework;
 public sealed class Auvex_OtherAddons : Auvex_Component
 {
     Auvex_Nos? _nos;
+    Auvex_Visual_Dashboard? _dashboard;
     Auvex_Limiter? _limiter;
     Auvex_FuelTank? _fuelTank;
     Auvex_Exterior_Cameras? _exteriorCameras;
@@ -21,6 +23,12 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     {
         get => Addon(ref _nos);
         set => _nos = value;
+    }
+
+    public Auvex_Visual_Dashboard? Dashboard
+    {
+        get => Addon(ref _dashboard);
+        set => _dashboard = value;
     }
 
     public Auvex_Limiter? Limiter

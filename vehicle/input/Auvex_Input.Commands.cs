@@ -12,6 +12,7 @@ public sealed partial class Auvex_Input
 {
     void SubscribeCommands(bool subscribe)
     {
+        SubscribeLightCommands(subscribe);
         if (subscribe)
         {
             Auvex_InputManager.OnStartEngine += Auvex_InputManager_OnStartEngine;

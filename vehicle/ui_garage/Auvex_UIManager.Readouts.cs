@@ -23,6 +23,16 @@ public sealed partial class Auvex_UIManager
         Lamp(TCS, aids.TCSEngaged);
     }
 
+    /// <summary>The lamps show the switches, not the blink, and only the left and right switches.</summary>
+    void ShowLights(Auvex_CarController car)
+    {
+        if (car.Lights.Live() is not { } lights)
+            return;
+        Lamp(headlights, lights.lowBeamHeadlights);
+        Lamp(left, lights.indicatorsLeft);
+        Lamp(right, lights.indicatorsRight);
+    }
+
     static void Lamp(Image? lamp, bool lit)
     {
         if (lamp is not null)

@@ -41,6 +41,11 @@ public sealed partial class Auvex_UIManager : Auvex_UIComponent
         ABS,
         TCS;
 
+    /// <summary>Indicator and low-beam lamps.</summary>
+    public Image? left,
+        right,
+        headlights;
+
     /// <summary>Bars whose fill is 0..1.</summary>
     public Image? NOS,
         gas;
@@ -98,6 +103,7 @@ public sealed partial class Auvex_UIManager : Auvex_UIComponent
         if (speedometer is { needle: not null })
             speedometer.Operate(car.engineRPM);
         ShowAids(car);
+        ShowLights(car);
         ShowTanks(car);
         ShowReadouts(car);
         ShowGearControls(car);
