@@ -97,6 +97,13 @@ public sealed partial class Auvex_CarController : Auvex_MainComponent
         clutchInput_P,
         nosInput_P;
 
+    /// <summary>Lamp switches mirrored from the lights manager; <see cref="indicatorsAllLights"/> is the hazard switch.</summary>
+    public bool lowBeamLights,
+        highBeamLights,
+        indicatorsLeftLights,
+        indicatorsRightLights,
+        indicatorsAllLights;
+
     public float physicalSpeed => speed;
 
     /// <summary>km/h, either way.</summary>

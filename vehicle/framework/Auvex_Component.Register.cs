@@ -3,6 +3,7 @@ using Durnak.Platform.Scene;
 using Durnak.Vehicle.Camera;
 using Durnak.Vehicle.Input;
 using Durnak.Vehicle.Powertrain;
+using Durnak.Vehicle.UiGarage;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -60,6 +61,10 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_Lod lod:
                 car.LOD = lod;
+                break;
+            case Auvex_Recorder recorder:
+                if (AddonsOf(car) is { } forRecorder)
+                    forRecorder.Recorder = recorder;
                 break;
             case Auvex_OtherAddons addons:
                 car.OtherAddonsManager = addons;
@@ -137,6 +142,9 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_Nos nos:
                 nos.Reload();
+                break;
+            case Auvex_Recorder recorder:
+                recorder.Reload();
                 break;
             case Auvex_Stability stability:
                 stability.Reload();

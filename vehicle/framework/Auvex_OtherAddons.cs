@@ -1,6 +1,7 @@
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Camera;
 using Durnak.Vehicle.Powertrain;
+using Durnak.Vehicle.UiGarage;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -14,6 +15,7 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     Auvex_Limiter? _limiter;
     Auvex_FuelTank? _fuelTank;
     Auvex_Exterior_Cameras? _exteriorCameras;
+    Auvex_Recorder? _recorder;
 
     public Auvex_Nos? Nos
     {
@@ -37,6 +39,12 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     {
         get => Addon(ref _exteriorCameras);
         set => _exteriorCameras = value;
+    }
+
+    public Auvex_Recorder? Recorder
+    {
+        get => Addon(ref _recorder);
+        set => _recorder = value;
     }
 
     T? Addon<T>(ref T? cache)
