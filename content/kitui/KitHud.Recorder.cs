@@ -30,8 +30,9 @@ public static partial class KitHud
             replay = KeyOf(Auvex_InputManager.ACTION_REPLAY);
         var recordKey = Key(keys, "Record key", record + "REC", 162);
         var replayKey = Key(keys, "Replay key", replay + "REPLAY", 81);
-        hud.recording = Lit(recordKey, "Recording", "● REC", Red);
-        hud.replaying = Lit(replayKey, "Replaying", "▶ REPLAY", Blue);
+        hud.recording = Lit(recordKey, "Recording", record + "REC", Red);
+        hud.replaying = Lit(replayKey, "Replaying", replay + "REPLAY", Blue);
+        Dot(hud.recording);
     }
 
     static SceneObject Key(SceneObject keys, string name, string caption, float y)
@@ -58,6 +59,14 @@ public static partial class KitHud
         Caption(lit.Object, caption, 30, Color.White);
         lit.Object.SetActive(false);
         return lit.Object;
+    }
+
+    /// <summary>The recording light at the pill's left end.</summary>
+    static void Dot(SceneObject lit)
+    {
+        var dot = Panel(lit, "Dot", new Vector2(0, .5f), new Vector2(18, 18), new Vector2(14, 0), Color.White);
+        dot.CornerRadius = 9;
+        dot.ShadowColor = Color.Clear;
     }
 
     /// <summary>The keyboard key bound to a recorder action, with its separator, or nothing when none is bound.</summary>
