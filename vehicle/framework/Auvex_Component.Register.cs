@@ -5,6 +5,7 @@ using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Extras;
 using Durnak.Vehicle.Input;
 using Durnak.Vehicle.Powertrain;
+using Durnak.Vehicle.UiGarage;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -68,6 +69,10 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_Lod lod:
                 car.LOD = lod;
+                break;
+            case Auvex_Recorder recorder:
+                if (AddonsOf(car) is { } forRecorder)
+                    forRecorder.Recorder = recorder;
                 break;
             case Auvex_OtherAddons addons:
                 car.OtherAddonsManager = addons;
@@ -162,6 +167,9 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_Nos nos:
                 nos.Reload();
+                break;
+            case Auvex_Recorder recorder:
+                recorder.Reload();
                 break;
             case Auvex_Stability stability:
                 stability.Reload();

@@ -3,6 +3,7 @@ using Durnak.Vehicle.Camera;
 using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Extras;
 using Durnak.Vehicle.Powertrain;
+using Durnak.Vehicle.UiGarage;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -18,6 +19,7 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     Auvex_FuelTank? _fuelTank;
     Auvex_Exterior_Cameras? _exteriorCameras;
     Auvex_AI? _AI;
+    Auvex_Recorder? _recorder;
 
     public Auvex_Nos? Nos
     {
@@ -54,6 +56,12 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     {
         get => Addon(ref _AI);
         set => _AI = value;
+    }
+
+    public Auvex_Recorder? Recorder
+    {
+        get => Addon(ref _recorder);
+        set => _recorder = value;
     }
 
     T? Addon<T>(ref T? cache)
