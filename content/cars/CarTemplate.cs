@@ -76,6 +76,7 @@ public static class CarTemplate
         aero.com = com.Transform;
         var addons = Part<Auvex_OtherAddons>(root, "OtherAddons");
         new SceneObject("Nos", addons.Transform).AddComponent<Auvex_Nos>();
+        CarHitch.Attach(addons.Transform, d);
         Auvex_Exterior_Cameras.Build(
             addons.Transform,
             hoodPosition: new Vector3(0, d.Shape.Body.Max(s => s.High) + 0.12f, d.Shape.Cabin[^1].Z + 0.35f),

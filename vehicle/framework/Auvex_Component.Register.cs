@@ -76,6 +76,10 @@ public abstract partial class Auvex_Component
                 if (AddonsOf(car) is { } forCameras)
                     forCameras.ExteriorCameras = cameras;
                 break;
+            case Extras.Auvex_TrailerAttacher trailerAttacher:
+                if (AddonsOf(car) is { } forAttacher)
+                    forAttacher.TrailAttacher = trailerAttacher;
+                break;
             case Auvex_FuelTank fuelTank:
                 if (AddonsOf(car) is { } forFuelTank)
                     forFuelTank.FuelTank = fuelTank;

@@ -49,11 +49,14 @@ public abstract partial class Auvex_Component : Component, IAuvex_Component
 
     protected override void OnCreate()
     {
-        if (CarController != null)
+        if (CarController != null || LivesWithoutCar)
             return;
         Log.Error("Couldn't find Auvex_CarController in parent, this component named " + Name + " is disabled!", this);
         Enabled = false;
     }
+
+    /// <summary>Parts that are also used away from vehicles (a trailer carries an attacher) and stay enabled without a hub.</summary>
+    bool LivesWithoutCar => GetType() == typeof(Extras.Auvex_TrailerAttacher);
 
     protected override void OnEnable() => CheckOnEnableDisable();
 

@@ -1,5 +1,6 @@
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Camera;
+using Durnak.Vehicle.Extras;
 using Durnak.Vehicle.Powertrain;
 
 namespace Durnak.Vehicle.Framework;
@@ -11,6 +12,7 @@ namespace Durnak.Vehicle.Framework;
 public sealed class Auvex_OtherAddons : Auvex_Component
 {
     Auvex_Nos? _nos;
+    Auvex_TrailerAttacher? _trailerAttacher;
     Auvex_Limiter? _limiter;
     Auvex_FuelTank? _fuelTank;
     Auvex_Exterior_Cameras? _exteriorCameras;
@@ -19,6 +21,12 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     {
         get => Addon(ref _nos);
         set => _nos = value;
+    }
+
+    public Auvex_TrailerAttacher? TrailAttacher
+    {
+        get => Addon(ref _trailerAttacher);
+        set => _trailerAttacher = value;
     }
 
     public Auvex_Limiter? Limiter

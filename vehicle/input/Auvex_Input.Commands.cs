@@ -1,4 +1,5 @@
 using System.Globalization;
+using Durnak.Platform.Scene;
 using Durnak.Vehicle.Framework;
 using Durnak.Vehicle.Powertrain;
 
@@ -28,6 +29,7 @@ public sealed partial class Auvex_Input
             Auvex_InputManager.OnGearShiftedToN += Auvex_InputManager_OnGearShiftedToN;
             Auvex_InputManager.OnGearToggle += Auvex_InputManager_OnGearToggle;
             Auvex_InputManager.OnAutomaticGear += Auvex_InputManager_OnAutomaticGearChanged;
+            Auvex_InputManager.OnTrailerDetach += Auvex_InputManager_OnTrailerDetach;
         }
         else
         {
@@ -45,6 +47,7 @@ public sealed partial class Auvex_Input
             Auvex_InputManager.OnGearShiftedToN -= Auvex_InputManager_OnGearShiftedToN;
             Auvex_InputManager.OnGearToggle -= Auvex_InputManager_OnGearToggle;
             Auvex_InputManager.OnAutomaticGear -= Auvex_InputManager_OnAutomaticGearChanged;
+            Auvex_InputManager.OnTrailerDetach -= Auvex_InputManager_OnTrailerDetach;
         }
     }
 
@@ -201,5 +204,16 @@ public sealed partial class Auvex_Input
         gearbox.automaticGearSelector = semiAutomaticDNRPGear;
         if (Informing)
             Inform("Automatic Gearbox = " + semiAutomaticDNRPGear);
+    }
+
+    void Auvex_InputManager_OnTrailerDetach()
+    {
+        if (
+            !Controllable || CarController!.OtherAddonsManager?.TrailAttacher?.attachedTrailer.Live() is not { } trailer
+        )
+            return;
+        trailer.DetachTrailer();
+        if (Informing)
+            Inform("Trailer Detached");
     }
 }
