@@ -74,8 +74,8 @@ public static class TrailerTemplate
         trailer.attacher!.Transform.LocalPosition = new Vector3(0, HitchHeight, HitchZ);
         trailer.TrailerConnectionPoint.LocalPosition = new Vector3(0, HitchHeight, HitchZ);
         trailer.manualSetCameraDistanceAndHeight = true;
-        trailer.TPSDistance = 11;
-        trailer.TPSHeight = 3.2f;
+        trailer.TPSDistance = 14;
+        trailer.TPSHeight = 3;
 
         var model = new SceneObject("Model", root.Transform);
         Show(model, "Body", TrailerBody.Mesh(HalfWidth, Floor, Wall, Rear, Front, HitchZ, HitchHeight, Paint));
