@@ -20,7 +20,12 @@ public sealed partial class Auvex_CarController
         Auvex_Events.OnBehaviorChanged -= CheckBehavior;
     }
 
-    protected override void OnContactEnter(Contact contact) => Auvex_Events.Event_OnAuvexCollision(this, contact);
+    /// <summary>The event first, then the parts that answer a blow, sound last.</summary>
+    protected override void OnContactEnter(Contact contact)
+    {
+        Auvex_Events.Event_OnAuvexCollision(this, contact);
+        Audio?.OnCollision(contact);
+    }
 
     protected override void OnContactStay(Contact contact) => Auvex_Events.Event_OnAuvexCollision(this, contact);
 }

@@ -1,6 +1,7 @@
 using Durnak.Platform;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Camera;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Input;
 using Durnak.Vehicle.Powertrain;
 
@@ -54,6 +55,9 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_Input inputs:
                 car.Inputs = inputs;
+                break;
+            case Auvex_Audio audio:
+                car.Audio = audio;
                 break;
             case Auvex_Stability stability:
                 car.Stability = stability;
@@ -128,6 +132,9 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_AeroDynamics aero:
                 aero.Reload();
+                break;
+            case Auvex_Audio audio:
+                audio.Reload();
                 break;
             case Auvex_Input inputs:
                 inputs.ResetInputs();

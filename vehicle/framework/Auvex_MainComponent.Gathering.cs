@@ -54,6 +54,7 @@ public abstract partial class Auvex_MainComponent
         _ = AllWheelColliders;
         _ = AeroDynamics;
         _ = Inputs;
+        _ = Audio;
         _ = Stability;
         _ = LOD;
         _ = OtherAddonsManager;
