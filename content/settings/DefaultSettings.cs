@@ -1,3 +1,4 @@
+using Durnak.Content.Sounds;
 using Durnak.Platform.Maths;
 using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
@@ -33,13 +34,17 @@ public static class DefaultSettings
         Resources.Unregister(nameof(Auvex_ChangableWheels));
     }
 
-    public static Auvex_Settings Build() =>
-        new()
+    public static Auvex_Settings Build()
+    {
+        var settings = new Auvex_Settings
         {
             behaviorSelectedIndex = 0,
             overrideBehavior = true,
             behaviorTypes = [Arcade(), Simulation(), Drift()],
         };
+        SoundBank.Apply(settings);
+        return settings;
+    }
 
     /// <summary>Forgiving: every aid on and strong, stiff anti-roll, quick steering that narrows with speed.</summary>
     public static BehaviorType Arcade() =>
@@ -140,7 +145,7 @@ public static class DefaultSettings
         {
             frictions =
             [
-                new() { groundMaterial = Asphalt },
+                new() { groundMaterial = Asphalt, groundSound = SoundBank.AsphaltSkid },
                 new()
                 {
                     groundMaterial = Grass,
@@ -149,6 +154,7 @@ public static class DefaultSettings
                     slip = 0.2f,
                     damp = 2,
                     volume = 0.5f,
+                    groundSound = SoundBank.GrassSkid,
                 },
                 new()
                 {
@@ -158,6 +164,7 @@ public static class DefaultSettings
                     slip = 0.15f,
                     damp = 4,
                     volume = 0.4f,
+                    groundSound = SoundBank.SandSkid,
                 },
             ],
             terrainFrictions = [],
