@@ -14,6 +14,9 @@ static class CarSound
     /// <summary>Red line that the standard layer bands are drawn for, RPM.</summary>
     const float BandRedline = 8000;
 
+    /// <summary>The engine's share of the standard layer volumes: it is always on, so it sits under the blows and skids.</summary>
+    const float EngineLevel = 0.55f;
+
     public static Auvex_Audio Attach(SceneObject root, CarDesign d)
     {
         var audio = new SceneObject("Audio", root.Transform).AddComponent<Auvex_Audio>();
@@ -25,6 +28,7 @@ static class CarSound
         {
             layer.minRPM *= stretch;
             layer.maxRPM *= stretch;
+            layer.maxVolume *= EngineLevel;
         }
         // Front-engined: the engine's sounds sit over the front axle, the exhaust's at the tail.
         foreach (var layer in audio.engineSounds)

@@ -9,8 +9,8 @@ namespace Durnak.Content.Sounds;
 /// </summary>
 public static class SoundBank
 {
-    /// <summary>The bus of every car sound.</summary>
-    public static readonly AudioMixerGroup Vehicles = new("Vehicles");
+    /// <summary>The bus of every car sound, with room left above eight engines for their crashes.</summary>
+    public static readonly AudioMixerGroup Vehicles = new("Vehicles") { Volume = 0.7f };
 
     /// <summary>A light four: the everyday hatchback and the van.</summary>
     internal static readonly EngineVoice Four = new()
