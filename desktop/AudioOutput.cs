@@ -21,6 +21,7 @@ static unsafe class AudioOutput
     public static void Open()
     {
         RaylibLog.QuietAudio = true;
+        QuietAlsa();
         try
         {
             Raylib.InitAudioDevice();
@@ -46,6 +47,23 @@ static unsafe class AudioOutput
             RaylibLog.QuietAudio = false;
         }
     }
+
+    /// <summary>
+    /// On Linux the sound library prints its complaints straight to the console while the device is sought; with no
+    /// sound card that is a screenful. Its error handler is pointed at one that says nothing.
+    /// </summary>
+    static void QuietAlsa()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var library))
+            return;
+        if (NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(
+                &IgnoreAlsa
+            );
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void IgnoreAlsa(nint file, int line, nint function, int error, nint format) { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Fill(void* buffer, uint frames)
