@@ -24,14 +24,19 @@ static class CarSound
         SoundBank.Apply(clips, VoiceOf(d));
         audio.Reset(clips);
         float stretch = d.RedlineRpm / BandRedline;
-        foreach (var layer in audio.engineSounds!)
+        var layers = audio.engineSounds!;
+        for (int i = 0; i < layers.Length; i++)
         {
+            var layer = layers[i];
             layer.minRPM *= stretch;
             layer.maxRPM *= stretch;
             layer.maxVolume *= EngineLevel;
+            // Every layer tracks the engine's firing rate, so that two layers sounding together agree on the note.
+            layer.minPitch = layer.minRPM / EngineVoice.RecordedRpm(i);
+            layer.maxPitch = layer.maxRPM / EngineVoice.RecordedRpm(i);
         }
         // Front-engined: the engine's sounds sit over the front axle, the exhaust's at the tail.
-        foreach (var layer in audio.engineSounds)
+        foreach (var layer in layers)
             layer.localPosition = layer.localPosition with { Z = d.FrontAxleZ };
         audio.exhaustFlameSound.localPosition = audio.exhaustFlameSound.localPosition with { Z = -d.HalfLength };
         audio.windSound.maxVolume = 1;

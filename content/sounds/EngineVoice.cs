@@ -16,6 +16,12 @@ sealed class EngineVoice
     /// <summary>Firing frequencies of the idle, low, mid and high loops, Hz, for four cylinders; pitching them up by the part's bands brings them near the real firing rate.</summary>
     static readonly float[] FourCylinderFiringHz = [22, 58, 115, 197];
 
+    /// <summary>
+    /// The engine speed that each loop was made at, RPM, in the sound part's layer order (low, mid, high, idle):
+    /// played at engine speed over this, a loop fires exactly as often as the engine does.
+    /// </summary>
+    public static float RecordedRpm(int layer) => FourCylinderFiringHz[(layer + 1) % 4] * 30;
+
     public required string Name { get; init; }
 
     public int Cylinders { get; init; } = 4;
