@@ -60,6 +60,10 @@ public sealed partial class AudioSource : Component
     [NotCopied]
     int playToken;
 
+    /// <summary>Stopped while sounding: the mixer glides it out over one more frame rather than cutting it off.</summary>
+    [NotCopied]
+    internal bool releasing;
+
     [NotCopied]
     double time;
 
@@ -97,6 +101,7 @@ public sealed partial class AudioSource : Component
 
     public void Play()
     {
+        releasing = false;
         playing = true;
         paused = false;
         time = 0;
@@ -105,6 +110,7 @@ public sealed partial class AudioSource : Component
 
     public void Stop()
     {
+        releasing |= playing && !paused;
         playing = paused = false;
         time = 0;
     }

@@ -14,6 +14,9 @@ public static partial class Mixer
     public const int SampleRate = 48000;
 
     static readonly List<AudioSource> sources = [];
+
+    /// <summary>Sources switched off or destroyed while sounding; their voices glide out in the next frame before the slot is reused.</summary>
+    static readonly List<(VoiceParams Voice, AudioMixerGroup? Group)> departing = [];
     static readonly Stack<int> freeSlots = [];
     static int nextSlot,
         nextGeneration,
@@ -43,7 +46,23 @@ public static partial class Mixer
         if (source.slot < 0)
             return;
         sources.Remove(source);
-        freeSlots.Push(source.slot);
+        if (source.IsPlaying && source.Clip is { } clip)
+            departing.Add(
+                (
+                    new VoiceParams
+                    {
+                        Slot = source.slot,
+                        Generation = source.generation,
+                        PlayToken = source.PlayToken,
+                        Samples = clip.Data,
+                        Loop = source.Loop,
+                        Step = source.effectiveRate * clip.Frequency / SampleRate,
+                    },
+                    source.OutputGroup
+                )
+            );
+        else
+            freeSlots.Push(source.slot);
         source.slot = -1;
     }
 
@@ -63,12 +82,24 @@ public static partial class Mixer
         {
             bool held = listenerPaused && (!source.IgnoreListenerPause || Application.IsPaused);
             source.Advance(seconds, held);
-            if (!source.Playing || source.Clip is null)
+            bool releasing = source.releasing;
+            source.releasing = false;
+            if (!(source.Playing || releasing) || source.Clip is null)
                 continue;
             ref var voice = ref frame.Voices[frame.VoiceCount++];
-            Describe(source, held, ears, ref voice);
+            Describe(source, held || releasing, ears, ref voice);
             voice.Group = GroupOf(source.OutputGroup, frame);
         }
+        foreach (var (gone, group) in departing)
+        {
+            if (frame.VoiceCount == frame.Voices.Length)
+                Array.Resize(ref frame.Voices, frame.Voices.Length * 2);
+            ref var voice = ref frame.Voices[frame.VoiceCount++];
+            voice = gone;
+            voice.Group = GroupOf(group, frame);
+            freeSlots.Push(gone.Slot);
+        }
+        departing.Clear();
         lock (exchange)
         {
             (building, published) = (published, frame);
@@ -128,6 +159,7 @@ public static partial class Mixer
         foreach (var source in sources)
             source.slot = -1;
         sources.Clear();
+        departing.Clear();
         freeSlots.Clear();
         nextSlot = 0;
         Ears.Forget();

@@ -169,6 +169,27 @@ public sealed class MixerTests : GameTest
         Assert.True(Rms(Hear()).left < open / 10);
     }
 
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("destroy")]
+    public void A_sound_cut_off_glides_out_within_a_few_milliseconds_rather_than_clicking(string how)
+    {
+        Listener();
+        var source = Source(Sine(50, level: 1), Vector3.Zero, blend: 0);
+        // A quarter of a cycle: the sound is at its crest when it stops.
+        Hear(0.005f);
+        if (how == "stop")
+            source.Stop();
+        else
+            source.Object.DestroyNow();
+        var tail = Hear(0.02f);
+        // A 50 Hz sine barely moves in a sample; cut off, it would jump to 0 at once.
+        Assert.True(MathF.Abs(tail[0]) > 0.05f, $"first {tail[0]}");
+        Assert.Equal(0, Peak(tail[(256 * 2)..]));
+        for (int i = 2; i < 256 * 2; i += 2)
+            Assert.True(MathF.Abs(tail[i] - tail[i - 2]) < 0.05f, $"step at {i / 2}");
+    }
+
     [Fact]
     public void A_clip_that_is_not_looped_stops_at_its_end()
     {
