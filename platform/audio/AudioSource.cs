@@ -76,7 +76,8 @@ public sealed partial class AudioSource : Component
         velocity;
 
     [NotCopied]
-    internal bool hasLastPosition;
+    internal bool hasLastPosition,
+        wasAudible;
 
     [NotCopied]
     internal float effectiveRate = 1;

@@ -85,7 +85,18 @@ public static partial class Mixer
             bool releasing = source.releasing;
             source.releasing = false;
             if (!(source.Playing || releasing) || source.Clip is null)
+            {
+                source.wasAudible = false;
                 continue;
+            }
+            // Silent loops are many (a car's brakes, reverse, skids at rest); once faded out they cost nothing.
+            bool audible = source.Volume > 0 && !held && !releasing;
+            if (!audible && !source.wasAudible)
+            {
+                source.hasLastPosition = false;
+                continue;
+            }
+            source.wasAudible = audible;
             ref var voice = ref frame.Voices[frame.VoiceCount++];
             Describe(source, held || releasing, ears, ref voice);
             voice.Group = GroupOf(source.OutputGroup, frame);
