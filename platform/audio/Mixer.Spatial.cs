@@ -17,10 +17,23 @@ public static partial class Mixer
     /// <summary>Share of the stereo field that positional sounds use; 1 would put a sound wholly in one ear.</summary>
     const float PanWidth = 0.85f;
 
+    /// <summary>Beyond this distance the air starts to take the top off a sound, m.</summary>
+    const float AirStart = 15;
+
+    /// <summary>Cut-off of the air's muffling where it starts, Hz; it halves with each doubling of the distance.</summary>
+    const float AirHz = 16000;
+
     /// <summary>Each ear's gain of a centred sound: equal power.</summary>
     static readonly float Centre = MathF.Sqrt(0.5f);
 
-    static void Spatialise(AudioSource source, in Ears ears, out float left, out float right, out float doppler)
+    static void Spatialise(
+        AudioSource source,
+        in Ears ears,
+        out float left,
+        out float right,
+        out float doppler,
+        out float airHz
+    )
     {
         var position = source.Transform.Position;
         source.velocity = source.hasLastPosition
@@ -30,6 +43,7 @@ public static partial class Mixer
         source.hasLastPosition = true;
         float blend = Math.Clamp(source.SpatialBlend, 0, 1);
         doppler = 1;
+        airHz = 0;
         if (blend <= 0)
         {
             left = right = Centre;
@@ -38,6 +52,9 @@ public static partial class Mixer
         var offset = position - ears.Position;
         float distance = offset.Length();
         float attenuation = Attenuation(source, distance);
+        // Far sounds lose their highs, as they do in air; a mostly flat sound is left as it is.
+        if (blend >= 0.5f && distance > AirStart)
+            airHz = AirHz * AirStart / distance;
         float pan = 0;
         if (distance > 1e-3f)
         {

@@ -142,7 +142,7 @@ public static partial class Mixer
     {
         var clip = source.Clip!;
         float gain = source.Volume * (source.IgnoreListenerVolume ? 1 : AudioListener.Volume);
-        Spatialise(source, ears, out float left, out float right, out float doppler);
+        Spatialise(source, ears, out float left, out float right, out float doppler, out float airHz);
         source.effectiveRate = source.Pitch * doppler;
         voice.Slot = source.slot;
         voice.Generation = source.generation;
@@ -153,7 +153,9 @@ public static partial class Mixer
         voice.Step = source.effectiveRate * clip.Frequency / SampleRate;
         voice.GainL = gain * left;
         voice.GainR = gain * right;
-        if (source.lowPass.Live() is { IsActiveAndEnabled: true } low)
+        voice.LowPassHz = airHz;
+        voice.LowPassQ = 0.707f;
+        if (source.lowPass.Live() is { IsActiveAndEnabled: true } low && (airHz == 0 || low.CutoffFrequency < airHz))
         {
             voice.LowPassHz = low.CutoffFrequency;
             voice.LowPassQ = low.Resonance;

@@ -89,6 +89,20 @@ public sealed class MixerTests : GameTest
     }
 
     [Fact]
+    public void Far_sounds_lose_their_highs_beyond_what_distance_alone_takes()
+    {
+        Listener();
+        var source = Source(Sine(8000), new Vector3(0, 0, 12));
+        Hear();
+        float near = Rms(Hear()).left;
+        source.Transform.Position = new Vector3(0, 0, 60);
+        Hear();
+        float far = Rms(Hear()).left;
+        // Distance alone (a minimum of 2 m) takes it to 12/60 of the near level.
+        Assert.True(far < near * 12 / 60 * 0.5f, $"near {near}, far {far}");
+    }
+
+    [Fact]
     public void Without_a_listener_the_main_camera_listens()
     {
         var camera = new SceneObject("Camera").AddComponent<Durnak.Platform.Rendering.Camera>();
