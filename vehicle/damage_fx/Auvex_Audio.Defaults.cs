@@ -1,3 +1,4 @@
+using Durnak.Platform.Audio;
 using Durnak.Vehicle.Framework;
 
 namespace Durnak.Vehicle.DamageFx;
@@ -33,8 +34,8 @@ public sealed partial class Auvex_Audio
     }
 
     static EngineSound Layer(
-        Platform.Audio.AudioClip? on,
-        Platform.Audio.AudioClip? off,
+        AudioClip? on,
+        AudioClip? off,
         float minPitch,
         float maxPitch,
         float minRpm,

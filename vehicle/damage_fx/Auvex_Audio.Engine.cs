@@ -1,5 +1,6 @@
 using Durnak.Platform.Maths;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.Powertrain;
 
 namespace Durnak.Vehicle.DamageFx;
 
@@ -24,7 +25,7 @@ public sealed partial class Auvex_Audio
         BlowOff(engine);
     }
 
-    void StartClip(Powertrain.Auvex_Engine engine)
+    void StartClip(Auvex_Engine engine)
     {
         if (engineStart.audioClips is not { } clip)
             return;
@@ -85,7 +86,7 @@ public sealed partial class Auvex_Audio
         LerpSource(layer.audioSourceOff, (1 - throttle) * volume, pitch);
     }
 
-    void Turbo(Powertrain.Auvex_Engine engine)
+    void Turbo(Auvex_Engine engine)
     {
         if (turboSound.audioClips is not { } clip || !engine.turboCharged)
             return;
@@ -98,7 +99,7 @@ public sealed partial class Auvex_Audio
         source.Volume = Dead(Mathx.Clamp01(boost) * turboSound.maxVolume);
     }
 
-    void BlowOff(Powertrain.Auvex_Engine engine)
+    void BlowOff(Auvex_Engine engine)
     {
         if (!blowSound.HasClips || !engine.turboCharged)
             return;

@@ -33,14 +33,14 @@ public sealed partial class Auvex_Audio
     /// <summary>A slot with one clip and, once it has played, its source.</summary>
     public abstract class ClipSlot(Vector3 at, float min, float max, float volume) : SoundSlot(at, min, max, volume)
     {
-        public Platform.Audio.AudioSource? audioSource;
+        public AudioSource? audioSource;
         public AudioClip? audioClips;
     }
 
     /// <summary>A slot that picks one of several clips each time it sounds.</summary>
     public abstract class ClipSetSlot(Vector3 at, float min, float max, float volume) : SoundSlot(at, min, max, volume)
     {
-        public Platform.Audio.AudioSource? audioSource;
+        public AudioSource? audioSource;
         public AudioClip[]? audioClips;
 
         public bool HasClips => audioClips is { Length: > 0 };
@@ -52,7 +52,7 @@ public sealed partial class Auvex_Audio
     /// <summary>One layer of the engine, heard within its RPM band, with one clip under load and one off it.</summary>
     public sealed class EngineSound() : SoundSlot(new Vector3(0, 0, 1.5f), 10, 200, 1)
     {
-        public Platform.Audio.AudioSource? audioSourceOn,
+        public AudioSource? audioSourceOn,
             audioSourceOff;
         public AudioClip? audioClipOn,
             audioClipOff;

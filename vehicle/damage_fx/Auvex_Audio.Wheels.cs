@@ -1,5 +1,6 @@
 using Durnak.Platform.Maths;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.Framework;
 
 namespace Durnak.Vehicle.DamageFx;
 
@@ -40,7 +41,7 @@ public sealed partial class Auvex_Audio
         source.Volume = Dead(brakeSound.maxVolume * b * w);
     }
 
-    void FlatTyre(Framework.Auvex_CarController car)
+    void FlatTyre(Auvex_CarController car)
     {
         if (wheelFlatSound is not { audioClips: { } clip } flat)
             return;

@@ -1,7 +1,7 @@
 using Durnak.Platform.Audio;
+using Durnak.Platform.Maths;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Framework;
-using Mathx = Durnak.Platform.Maths.Mathx;
 
 namespace Durnak.Vehicle.Powertrain;
 
