@@ -49,6 +49,45 @@ public sealed class AudioTests : SoundFixture
         Assert.Equal(0.9f + 0.4f * (1000 / 3000f), layers[2].audioSourceOff!.Pitch, 0.01f);
     }
 
+    [Fact]
+    public void Driving_clicks_through_the_gears_raises_the_wind_squeals_the_brakes_and_whines_in_reverse()
+    {
+        var car = Car(Vector3.Zero);
+        var audio = car.Audio!;
+        Run(0.5f);
+        int clicks = 0,
+            lastGear = car.currentGear;
+        float wind = 0,
+            squeal = 0;
+        bool clicked = false;
+        devices.Press(Key.W);
+        for (int i = 0; i < 360; i++)
+        {
+            Runtime.Frame(1 / 60f);
+            clicks += car.currentGear != lastGear ? 1 : 0;
+            lastGear = car.currentGear;
+            wind = MathF.Max(wind, audio.windSound.audioSource!.Volume);
+            clicked |= SceneObject.Find("Gear 1") != null || SceneObject.Find("Gear 2") != null;
+        }
+        Assert.True(clicks >= 2, $"{clicks} gear changes");
+        Assert.True(clicked);
+        Assert.True(wind > 0.04f, $"wind {wind} at {car.speed} km/h");
+        devices.Release(Key.W);
+        devices.Press(Key.S);
+        for (int i = 0; i < 60; i++)
+        {
+            Runtime.Frame(1 / 60f);
+            squeal = MathF.Max(squeal, audio.brakeSound.audioSource!.Volume);
+        }
+        devices.Release(Key.S);
+        Assert.True(squeal > 0.04f, $"squeal {squeal}");
+
+        car.Rigid!.Velocity = -car.Transform.Forward * 15;
+        Run(0.05f);
+        var whine = audio.reverseSound.audioSource!;
+        Assert.Equal((0.8f, 1f), (whine.Volume, whine.Pitch));
+    }
+
     static Contact Blow(float impulse, Vector3 at)
     {
         var contact = new Contact { Impulse = new Vector3(impulse, 0, 0) };
