@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Content.Cars;
 using Durnak.Content.Settings;
 using Durnak.Content.Sounds;
 using Durnak.Platform;
@@ -86,6 +87,30 @@ public sealed class AudioTests : SoundFixture
         Run(0.05f);
         var whine = audio.reverseSound.audioSource!;
         Assert.Equal((0.8f, 1f), (whine.Volume, whine.Pitch));
+    }
+
+    [Fact]
+    public void A_turbo_whistles_with_its_boost_and_blows_off_as_the_throttle_lifts()
+    {
+        var car = Car(Vector3.Zero, design: Designs.Sports);
+        var audio = car.Audio!;
+        Run(0.5f);
+        devices.Press(Key.W);
+        float whistle = 0;
+        for (int i = 0; i < 180; i++)
+        {
+            Runtime.Frame(1 / 60f);
+            whistle = MathF.Max(whistle, audio.turboSound.audioSource!.Volume);
+        }
+        Assert.True(whistle > 0.04f, $"whistle {whistle}");
+        devices.Release(Key.W);
+        bool blew = false;
+        for (int i = 0; i < 30; i++)
+        {
+            Runtime.Frame(1 / 60f);
+            blew |= audio.blowSound.audioSource!.IsPlaying;
+        }
+        Assert.True(blew);
     }
 
     static Contact Blow(float impulse, Vector3 at)
