@@ -87,6 +87,7 @@ public static class CarTemplate
         CarLamps.Attach(root, d);
         CarCalipers.Attach(root, d, front, rear);
         CarDashboard.Attach(addons.Transform, d);
+        CarSound.Attach(root, d);
         _ = (hub, input);
         return root;
     }

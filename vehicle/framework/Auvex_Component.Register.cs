@@ -58,6 +58,9 @@ public abstract partial class Auvex_Component
             case Auvex_Input inputs:
                 car.Inputs = inputs;
                 break;
+            case Auvex_Audio audio:
+                car.Audio = audio;
+                break;
             case Auvex_Stability stability:
                 car.Stability = stability;
                 break;
@@ -156,6 +159,9 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_AI ai:
                 ai.Reload();
+                break;
+            case Auvex_Audio audio:
+                audio.Reload();
                 break;
             case Auvex_Input inputs:
                 inputs.ResetInputs();
