@@ -82,6 +82,7 @@ public static class CarTemplate
             wheelPosition: new Vector3(-d.HalfWidth - 0.3f, d.WheelRadius + 0.2f, d.FrontAxleZ - 1.5f)
         );
         CarBody.Attach(root, d, front, rear);
+        CarEffects.Attach(root, d, addons);
         _ = (hub, input);
         return root;
     }
@@ -125,6 +126,7 @@ public static class CarTemplate
         physical.SuspensionSpring = new JointSpring(d.Spring, d.Damper, TargetPosition);
         physical.ForceAppPointDistance = 0.1f;
         wheel.grip = d.Grip;
+        wheel.width = d.WheelWidth;
         wheel.wheelbase = d.FrontAxleZ - d.RearAxleZ;
         wheel.trackWidth = 2 * d.HalfTrack;
     }

@@ -1,6 +1,7 @@
 using Durnak.Platform.Maths;
 using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Framework;
 using Durnak.Vehicle.Powertrain;
 using static Durnak.Vehicle.Framework.Auvex_Settings;
@@ -39,6 +40,11 @@ public static class DefaultSettings
             behaviorSelectedIndex = 0,
             overrideBehavior = true,
             behaviorTypes = [Arcade(), Simulation(), Drift()],
+            contactParticles = ParticleTemplates.ContactSparks(),
+            scratchParticles = ParticleTemplates.ScratchSparks(),
+            wheelSparkleParticles = ParticleTemplates.RimSparks(),
+            skidmarksManager = SceneObject.Template("Auvex_SkidmarksManager").AddComponent<Auvex_SkidmarksManager>(),
+            wheelBlur = WheelBlurTemplate.Build(),
         };
 
     /// <summary>Forgiving: every aid on and strong, stiff anti-roll, quick steering that narrows with speed.</summary>
@@ -135,12 +141,18 @@ public static class DefaultSettings
         };
 
     /// <summary>Rows in ground-index order: 0 asphalt (also the fallback), 1 grass, 2 sand.</summary>
-    public static Auvex_GroundMaterials BuildGroundMaterials() =>
-        new()
+    public static Auvex_GroundMaterials BuildGroundMaterials()
+    {
+        var ground = new Auvex_GroundMaterials
         {
             frictions =
             [
-                new() { groundMaterial = Asphalt },
+                new()
+                {
+                    groundMaterial = Asphalt,
+                    groundParticles = GroundEffects.TyreSmoke(),
+                    skidmark = GroundEffects.AsphaltMarks(),
+                },
                 new()
                 {
                     groundMaterial = Grass,
@@ -149,6 +161,8 @@ public static class DefaultSettings
                     slip = 0.2f,
                     damp = 2,
                     volume = 0.5f,
+                    groundParticles = GroundEffects.GrassBits(),
+                    skidmark = GroundEffects.GrassMarks(),
                 },
                 new()
                 {
@@ -158,8 +172,13 @@ public static class DefaultSettings
                     slip = 0.15f,
                     damp = 4,
                     volume = 0.4f,
+                    groundParticles = GroundEffects.SandSpray(),
+                    skidmark = GroundEffects.SandMarks(),
                 },
             ],
             terrainFrictions = [],
         };
+        ground.CheckWheelPrefabsForMissingScript();
+        return ground;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Platform.Effects;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 
@@ -10,6 +11,7 @@ sealed class DrawList
     public readonly List<MeshRenderer> Renderers = [];
     public readonly List<Light> Lights = [];
     public readonly List<BlobShadow> Blobs = [];
+    public readonly List<ParticleSystem> Particles = [];
     public Camera? Camera;
     public Atmosphere? Atmosphere;
     public Light? Sun;
@@ -19,6 +21,7 @@ sealed class DrawList
         Renderers.Clear();
         Lights.Clear();
         Blobs.Clear();
+        Particles.Clear();
         (Camera, Atmosphere, Sun) = (null, null, null);
         var roots = Scenes.PersistentRoots;
         for (int i = 0; i < roots.Count; i++)
@@ -56,6 +59,9 @@ sealed class DrawList
                     break;
                 case BlobShadow blob:
                     Blobs.Add(blob);
+                    break;
+                case ParticleSystem { ParticleCount: > 0 } particles:
+                    Particles.Add(particles);
                     break;
                 case Atmosphere atmosphere:
                     Atmosphere ??= atmosphere;

@@ -20,6 +20,11 @@ public sealed class Material : ISharedAsset
     /// <summary>Drawn after opaque things, blended by the colour's alpha.</summary>
     public bool Transparent;
 
+    /// <summary>When set, the named number (0..1) scales the colour's alpha: a script fades the material by it.</summary>
+    public string? OpacityProperty;
+
+    Dictionary<string, float>? floats;
+
     public Material() { }
 
     public Material(string name, Color color, float gloss = 0)
@@ -29,6 +34,21 @@ public sealed class Material : ISharedAsset
         Gloss = gloss;
     }
 
-    /// <summary>A copy for one renderer, so a change of its colour touches nothing else.</summary>
-    public Material Clone() => (Material)MemberwiseClone();
+    /// <summary>A copy for one renderer, so a change of its colour or numbers touches nothing else.</summary>
+    public Material Clone()
+    {
+        var copy = (Material)MemberwiseClone();
+        copy.floats = floats == null ? null : new Dictionary<string, float>(floats);
+        return copy;
+    }
+
+    /// <summary>Sets a named number that scripts and the renderer share.</summary>
+    public void SetFloat(string name, float value) => (floats ??= [])[name] = value;
+
+    public float GetFloat(string name, float fallback = 0) =>
+        floats != null && floats.TryGetValue(name, out float value) ? value : fallback;
+
+    /// <summary>The alpha that the material draws with, after its opacity property.</summary>
+    public float Opacity =>
+        Color.A / 255f * (OpacityProperty == null ? 1 : Math.Clamp(GetFloat(OpacityProperty, 1), 0, 1));
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Durnak.Platform;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Powertrain;
 
 namespace Durnak.Vehicle.Framework;
@@ -129,4 +130,10 @@ public static class Auvex
         Quaternion rotation,
         bool resetVelocity
     ) => Registry.Transport(vehicle, position, rotation, resetVelocity);
+
+    /// <summary>Wipes every ground's tyre marks.</summary>
+    public static void CleanSkidmarks() => Auvex_SkidmarksManager.InScene.CleanSkidmarks();
+
+    /// <summary>Wipes the tyre marks of one ground index.</summary>
+    public static void CleanSkidmarks(int index) => Auvex_SkidmarksManager.InScene.CleanSkidmarks(index);
 }

@@ -20,7 +20,18 @@ public sealed partial class Auvex_CarController
         Auvex_Events.OnBehaviorChanged -= CheckBehavior;
     }
 
-    protected override void OnContactEnter(Contact contact) => Auvex_Events.Event_OnAuvexCollision(this, contact);
+    /// <summary>The event first, then the effects, so that listeners see the contact as it began.</summary>
+    protected override void OnContactEnter(Contact contact)
+    {
+        Auvex_Events.Event_OnAuvexCollision(this, contact);
+        Particles?.OnCollision(contact);
+    }
 
-    protected override void OnContactStay(Contact contact) => Auvex_Events.Event_OnAuvexCollision(this, contact);
+    protected override void OnContactStay(Contact contact)
+    {
+        Auvex_Events.Event_OnAuvexCollision(this, contact);
+        Particles?.CollisionStay(contact);
+    }
+
+    protected override void OnContactExit(Contact contact) => Particles?.CollisionExit(contact);
 }

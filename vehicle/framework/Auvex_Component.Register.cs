@@ -1,6 +1,7 @@
 using Durnak.Platform;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Camera;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Input;
 using Durnak.Vehicle.Powertrain;
 
@@ -58,6 +59,9 @@ public abstract partial class Auvex_Component
             case Auvex_Stability stability:
                 car.Stability = stability;
                 break;
+            case Auvex_Particles particles:
+                car.Particles = particles;
+                break;
             case Auvex_Lod lod:
                 car.LOD = lod;
                 break;
@@ -79,6 +83,14 @@ public abstract partial class Auvex_Component
             case Auvex_FuelTank fuelTank:
                 if (AddonsOf(car) is { } forFuelTank)
                     forFuelTank.FuelTank = fuelTank;
+                break;
+            case Auvex_Exhausts exhausts:
+                if (AddonsOf(car) is { } forExhausts)
+                    forExhausts.Exhausts = exhausts;
+                break;
+            case Auvex_WheelBlur wheelBlur:
+                if (AddonsOf(car) is { } forWheelBlur)
+                    forWheelBlur.WheelBlur = wheelBlur;
                 break;
         }
     }
@@ -140,6 +152,9 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_Stability stability:
                 stability.Reload();
+                break;
+            case Auvex_WheelBlur wheelBlur:
+                wheelBlur.Reload();
                 break;
             case Auvex_FuelTank fuelTank:
                 fuelTank.Reload();

@@ -1,5 +1,6 @@
 using Durnak.Platform;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.DamageFx;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -49,7 +50,8 @@ public abstract partial class Auvex_Component : Component, IAuvex_Component
 
     protected override void OnCreate()
     {
-        if (CarController != null)
+        // Ground-particle templates live in the ground materials, outside any car, and stay enabled there.
+        if (CarController != null || GetType() == typeof(Auvex_WheelSlipParticles))
             return;
         Log.Error("Couldn't find Auvex_CarController in parent, this component named " + Name + " is disabled!", this);
         Enabled = false;

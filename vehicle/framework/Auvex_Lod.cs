@@ -1,5 +1,6 @@
 using System.Numerics;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Powertrain;
 
 namespace Durnak.Vehicle.Framework;
@@ -19,6 +20,8 @@ public sealed class Auvex_Lod : Auvex_Component
     public Auvex_WheelCollider[]? wheelColliders;
     public Auvex_AeroDynamics? aeroDynamics;
     public Auvex_Stability? stability;
+    public Auvex_Particles? particles;
+    public Auvex_WheelBlur? wheelBlur;
 
     /// <summary>Hold level 0, or level 2.</summary>
     public bool forceToFirstLevel,
@@ -41,6 +44,8 @@ public sealed class Auvex_Lod : Auvex_Component
         wheelColliders = [.. car.AllWheelColliders];
         aeroDynamics = car.AeroDynamics;
         stability = car.Stability;
+        particles = car.Particles;
+        wheelBlur = car.OtherAddonsManager?.WheelBlur;
     }
 
     protected override void OnEnable()
@@ -81,7 +86,7 @@ public sealed class Auvex_Lod : Auvex_Component
         return distance < Level3Distance * factor ? 2 : 3;
     }
 
-    /// <summary>Level 0 runs everything; from level 1 wheels stop aligning and marking, and the aids and aerodynamics stop.</summary>
+    /// <summary>Level 0 runs everything; from level 1 wheels stop aligning and marking, and the aids, aerodynamics, particles and wheel blur stop.</summary>
     public void LODLevelChanged()
     {
         if (currentLODLevel is < 0 or > 3)
@@ -95,6 +100,10 @@ public sealed class Auvex_Lod : Auvex_Component
             aero.Enabled = near;
         if (stability.Live() is { } aids)
             aids.Enabled = near;
+        if (particles.Live() is { } effects)
+            effects.Enabled = near;
+        if (wheelBlur.Live() is { } blur)
+            blur.Enabled = near;
     }
 
     public void Reload()

@@ -55,6 +55,7 @@ public abstract partial class Auvex_MainComponent
         _ = AeroDynamics;
         _ = Inputs;
         _ = Stability;
+        _ = Particles;
         _ = LOD;
         _ = OtherAddonsManager;
         _ = PoweredAxles;

@@ -1,5 +1,6 @@
 using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Input;
 using Durnak.Vehicle.Powertrain;
 
@@ -33,6 +34,7 @@ public abstract partial class Auvex_MainComponent : Component
     Auvex_OtherAddons? _otherAddons;
     Auvex_WheelCollider[]? _allWheelColliders;
     Auvex_Lod? _LOD;
+    Auvex_Particles? _particles;
     Transform? _centerPosition;
 
     public Auvex_Settings? AuvexSettings => _AuvexSettings ??= Auvex_RuntimeSettings.AuvexSettingsInstance;
@@ -94,6 +96,12 @@ public abstract partial class Auvex_MainComponent : Component
     {
         get => Part(ref _stability);
         set => _stability = value;
+    }
+
+    public Auvex_Particles? Particles
+    {
+        get => Part(ref _particles);
+        set => _particles = value;
     }
 
     public Auvex_Lod? LOD

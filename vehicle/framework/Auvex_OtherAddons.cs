@@ -1,5 +1,6 @@
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Camera;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Powertrain;
 
 namespace Durnak.Vehicle.Framework;
@@ -14,6 +15,8 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     Auvex_Limiter? _limiter;
     Auvex_FuelTank? _fuelTank;
     Auvex_Exterior_Cameras? _exteriorCameras;
+    Auvex_Exhausts? _exhausts;
+    Auvex_WheelBlur? _wheelBlur;
 
     public Auvex_Nos? Nos
     {
@@ -37,6 +40,18 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     {
         get => Addon(ref _exteriorCameras);
         set => _exteriorCameras = value;
+    }
+
+    public Auvex_Exhausts? Exhausts
+    {
+        get => Addon(ref _exhausts);
+        set => _exhausts = value;
+    }
+
+    public Auvex_WheelBlur? WheelBlur
+    {
+        get => Addon(ref _wheelBlur);
+        set => _wheelBlur = value;
     }
 
     T? Addon<T>(ref T? cache)
