@@ -40,7 +40,8 @@ public sealed partial class Auvex_Skidmarks
         }
 
         /// <summary>
-        /// Writes the quad of every section whose predecessor is still in the ring, packed from the start, and
+        /// Writes the quad of every section whose predecessor is still in the ring (sections from
+        /// numMarks − maxMarks on are), packed from the start, and
         /// clears the rest; returns the number of quads. Reads only <paramref name="ring"/>, so it may run on
         /// a worker over a copy.
         /// </summary>
@@ -60,7 +61,7 @@ public sealed partial class Auvex_Skidmarks
                 if ((i & 63) == 0)
                     cancel.ThrowIfCancellationRequested();
                 ref readonly var cur = ref ring[i];
-                if (cur.lastIndex == -1 || cur.lastIndex <= numMarks - maxMarks)
+                if (cur.lastIndex == -1 || cur.lastIndex < numMarks - maxMarks)
                     continue;
                 ref readonly var last = ref ring[cur.lastIndex % maxMarks];
                 int v = 4 * n++;
