@@ -25,6 +25,8 @@ public static class WheelBlurTemplate
         {
             Transparent = true,
             OpacityProperty = Auvex_WheelBlur.BlurIntensityProperty,
+            // Arena speeds turn the wheels at a few hundred rpm, where the blur value is still small.
+            OpacityGain = 2.5f,
         };
         return root;
     }
@@ -32,9 +34,9 @@ public static class WheelBlurTemplate
     static Mesh Disc()
     {
         var b = new MeshBuilder();
-        var tyre = new Surface(new Color(30, 30, 34, 235), 0, 0.1f);
-        var rim = new Surface(new Color(150, 154, 162, 150), 0, 0.6f);
-        var hub = new Surface(new Color(190, 194, 200, 200), 0, 0.8f);
+        var tyre = new Surface(new Color(30, 30, 34, 245), 0, 0.1f);
+        var rim = new Surface(new Color(120, 124, 132, 235), 0, 0.6f);
+        var hub = new Surface(new Color(170, 174, 182, 245), 0, 0.8f);
         Ring(b, 0.72f, 1, tyre);
         Ring(b, 0.2f, 0.72f, rim);
         Ring(b, 0, 0.2f, hub);

@@ -48,8 +48,8 @@ sealed partial class Renderer
         Rlgl.Begin(DrawMode.Quads);
         foreach (ref readonly var p in system.Particles)
         {
-            var centre = system.WorldPositionOf(p);
             float half = system.SizeOf(p) * .5f;
+            var centre = TowardEye(system.WorldPositionOf(p), eye, half);
             var across = right * half;
             var along = up * half;
             if (system.Stretch > 0)
@@ -72,6 +72,17 @@ sealed partial class Renderer
         }
 
         static byte Byte(float f) => (byte)Math.Clamp(f * 255 + .5f, 0, 255);
+    }
+
+    /// <summary>
+    /// A flat quad that crosses the ground or a wall shows a hard edge where it goes in; drawn a radius nearer
+    /// the eye, a puff clears the surface that it sits on.
+    /// </summary>
+    static Vector3 TowardEye(Vector3 centre, Vector3 eye, float half)
+    {
+        var toEye = eye - centre;
+        float distance = toEye.Length();
+        return distance > 1e-3f ? centre + toEye * (MathF.Min(half, distance * .5f) / distance) : centre;
     }
 
     /// <summary>Lays the quad's long side along the motion as the camera sees it, so that a spark reads as a streak.</summary>

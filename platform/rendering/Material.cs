@@ -23,6 +23,9 @@ public sealed class Material : ISharedAsset
     /// <summary>When set, the named number (0..1) scales the colour's alpha: a script fades the material by it.</summary>
     public string? OpacityProperty;
 
+    /// <summary>How strongly the opacity property shows: alpha follows it times this, up to full.</summary>
+    public float OpacityGain = 1;
+
     Dictionary<string, float>? floats;
 
     public Material() { }
@@ -50,5 +53,5 @@ public sealed class Material : ISharedAsset
 
     /// <summary>The alpha that the material draws with, after its opacity property.</summary>
     public float Opacity =>
-        Color.A / 255f * (OpacityProperty == null ? 1 : Math.Clamp(GetFloat(OpacityProperty, 1), 0, 1));
+        Color.A / 255f * (OpacityProperty == null ? 1 : Math.Clamp(GetFloat(OpacityProperty, 1) * OpacityGain, 0, 1));
 }

@@ -25,10 +25,19 @@ public sealed class EffectsDrawTests : GameTest
     {
         var floor = new SceneObject("Floor");
         floor.AddComponent<MeshRenderer>().Mesh = new MeshBuilder()
-            .Quad(new(-10, 0, -10), new(-10, 0, 10), new(10, 0, 10), new(10, 0, -10), new Surface(new Color(60, 60, 60), Glow: 1))
+            .Quad(
+                new(-10, 0, -10),
+                new(-10, 0, 10),
+                new(10, 0, 10),
+                new(10, 0, -10),
+                new Surface(new Color(60, 60, 60), Glow: 1)
+            )
             .ToMesh("Floor");
         var eye = new SceneObject("Camera");
-        eye.Transform.SetPositionAndRotation(new Vector3(0, 5, 0), Quaternion.CreateFromYawPitchRoll(0, MathF.PI / 2, 0));
+        eye.Transform.SetPositionAndRotation(
+            new Vector3(0, 5, 0),
+            Quaternion.CreateFromYawPitchRoll(0, MathF.PI / 2, 0)
+        );
         eye.AddComponent<Camera>().FieldOfView = 60;
     }
 
@@ -85,7 +94,8 @@ public sealed class EffectsDrawTests : GameTest
         Quality.Level = 0;
         Resources.Register(
             nameof(Auvex_GroundMaterials),
-            static () => new Auvex_GroundMaterials { frictions = [new() { groundMaterial = new PhysicsMaterial("Floor") }] }
+            static () =>
+                new Auvex_GroundMaterials { frictions = [new() { groundMaterial = new PhysicsMaterial("Floor") }] }
         );
         Scenes.LoadNow("Floor", Floor);
         using var host = new Host { FixedFrameSeconds = 1 / 60f };

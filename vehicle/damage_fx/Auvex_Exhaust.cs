@@ -66,8 +66,14 @@ public sealed partial class Auvex_Exhaust : Auvex_Component
     public float minSpeed = 0.1f,
         maxSpeed = 1;
 
+    /// <summary>NOS flames are this much longer and wider than pops.</summary>
+    public float boostFlameSize = 1.8f;
+
     /// <summary>Flames are out of the pipe this frame.</summary>
     public bool popping;
+
+    FloatRange popSize,
+        popSpeed;
 
     protected override void OnStart()
     {
@@ -83,7 +89,10 @@ public sealed partial class Auvex_Exhaust : Auvex_Component
             return;
         }
         if (flame.Live() is { } flames)
+        {
             flameLight = flames.GetComponentInChildren<Light>(includeInactive: true);
+            (popSize, popSpeed) = (flames.StartSize, flames.StartSpeed);
+        }
         InvokeRepeating(nameof(FindMainCamera), 0, 1);
     }
 
@@ -148,6 +157,9 @@ public sealed partial class Auvex_Exhaust : Auvex_Component
         {
             flames.EmissionEnabled = true;
             flames.StartColor = color;
+            float grow = boost ? boostFlameSize : 1;
+            flames.StartSize = new FloatRange(popSize.Min * grow, popSize.Max * grow);
+            flames.StartSpeed = new FloatRange(popSpeed.Min * grow, popSpeed.Max * grow);
         }
         if (flameLight.Live() is { } light)
         {

@@ -33,7 +33,11 @@ public sealed class ExhaustTests : GameTest
         GameContent.Register();
         Scenes.LoadNow("Exhaust", _ => { });
         var car = SceneObject
-            .Instantiate(Resources.Load<SceneObject>(GameContent.CarPath(2))!, new Vector3(0, 50, 0), Quaternion.Identity)
+            .Instantiate(
+                Resources.Load<SceneObject>(GameContent.CarPath(2))!,
+                new Vector3(0, 50, 0),
+                Quaternion.Identity
+            )
             .GetComponent<Auvex_CarController>()!;
         car.Rigid!.IsKinematic = true;
         var readings = new SceneObject("Readings").AddComponent<Readings>();
@@ -54,12 +58,7 @@ public sealed class ExhaustTests : GameTest
     [InlineData(6000, 0, 0, false)]
     [InlineData(5200, 0.5f, 0, false)]
     [InlineData(2000, 1, 1, true)]
-    public void A_lift_pops_only_in_the_band_and_NOS_pops_at_any_speed(
-        float rpm,
-        float throttle,
-        float nos,
-        bool pops
-    )
+    public void A_lift_pops_only_in_the_band_and_NOS_pops_at_any_speed(float rpm, float throttle, float nos, bool pops)
     {
         var (pipe, readings, _) = Pipe();
         readings.Rpm = rpm;
