@@ -108,7 +108,8 @@ public sealed partial class Auvex_Exhaust : Auvex_Component
         UpdateLensFlare();
     }
 
-    public void FindMainCamera() => mainCam = RenderCamera.Main;
+    /// <summary>The registry's main camera: a search of the scene would walk every object.</summary>
+    public void FindMainCamera() => mainCam = AuvexSceneManager.activeMainCamera.Live();
 
     /// <summary>Thin at idle, thicker with throttle, none once the car is under way.</summary>
     void Smoke(ParticleSystem smoke, Auvex_CarController car)

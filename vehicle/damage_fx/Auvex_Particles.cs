@@ -84,6 +84,17 @@ public sealed partial class Auvex_Particles : Auvex_Component
             UpdateGroundParticles();
     }
 
+    /// <summary>A part switched off (a far car) must not leave its smoke or rim sparks running.</summary>
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        foreach (var record in wheelParticles ?? [])
+            record?.DisableParticles();
+        foreach (var sparks in wheelSparkleList)
+            if (sparks.Live() is { } live)
+                live.EmissionEnabled = false;
+    }
+
     void Pool(SceneObject? template, List<ParticleSystem> pool)
     {
         if (template == null || pool.Count > 0 || maximumContactSparkle < 1)
