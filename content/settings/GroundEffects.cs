@@ -56,14 +56,14 @@ public static class GroundEffects
     public static SceneObject GrassBits() =>
         Ground(
             "GrassBits",
-            14,
-            40,
+            24,
+            55,
             p =>
             {
                 p.MaxParticles = 36;
                 p.StartColorMin = new Color(70, 130, 44);
                 p.StartColorMax = new Color(110, 84, 46);
-                p.StartSize = new FloatRange(0.07f, 0.16f);
+                p.StartSize = new FloatRange(0.1f, 0.22f);
                 p.StartSpeed = new FloatRange(2, 4.5f);
                 p.StartLifetime = new FloatRange(0.5f, 0.9f);
                 p.Direction = new Vector3(0, 0.9f, -1);
@@ -79,14 +79,14 @@ public static class GroundEffects
     public static SceneObject SandSpray() =>
         Ground(
             "SandSpray",
-            12,
-            36,
+            20,
+            45,
             p =>
             {
                 p.MaxParticles = 36;
-                p.StartColorMin = new Color(214, 182, 122, 180);
-                p.StartColorMax = new Color(190, 150, 96, 140);
-                p.StartSize = new FloatRange(0.25f, 0.55f);
+                p.StartColorMin = new Color(206, 172, 112, 225);
+                p.StartColorMax = new Color(180, 140, 88, 190);
+                p.StartSize = new FloatRange(0.3f, 0.65f);
                 p.StartSpeed = new FloatRange(1.5f, 3.5f);
                 p.StartLifetime = new FloatRange(0.8f, 1.4f);
                 p.Direction = new Vector3(0, 0.8f, -1);

@@ -162,8 +162,12 @@ public sealed partial class ParticleSystem : Component
         Age(seconds);
         if (playing)
             Births(seconds);
-        lastPosition = Transform.Position;
-        hasLastPosition = true;
+        // Only a system that hands on its own motion needs to know where it was: the pose costs a matrix.
+        if (InheritVelocity != 0)
+        {
+            lastPosition = Transform.Position;
+            hasLastPosition = true;
+        }
     }
 
     void Births(float seconds)

@@ -19,6 +19,9 @@ public sealed class Auvex_WheelBlur : Auvex_Component
     /// <summary>Wheel speed, rpm, at which the blur reaches 1.</summary>
     const float FullBlurRpm = 2000;
 
+    /// <summary>Below this blur value the disc can't be seen.</summary>
+    const float UnseenBlur = 0.01f;
+
     /// <summary>One disc and the wheel it covers.</summary>
     public sealed class Wheel
     {
@@ -69,7 +72,10 @@ public sealed class Auvex_WheelBlur : Auvex_Component
             entry.wheelRPM = (entry.wheelRPM + Time.Delta * (rpm * 6 / 5)) % (360 / Math.Max(rotationSpeed, 1e-3f));
             blurIntensity[i] += (MathF.Abs(rpm / FullBlurRpm) - blurIntensity[i]) * k;
             disc.Material?.SetFloat(BlurIntensityProperty, blurIntensity[i]);
-            Place(disc, wheel, entry.wheelRPM * rotationSpeed, wheel.wheelModel.Live()?.Position);
+            // A disc too faint to see is neither placed nor drawn.
+            disc.Visible = blurIntensity[i] >= UnseenBlur;
+            if (disc.Visible)
+                Place(disc, wheel, entry.wheelRPM * rotationSpeed, wheel.wheelModel.Live()?.Position);
         }
     }
 

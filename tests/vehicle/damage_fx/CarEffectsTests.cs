@@ -97,4 +97,22 @@ public sealed class CarEffectsTests : GameTest
         }
         Assert.Equal(0, Log.Errors);
     }
+
+    [Fact]
+    public void A_flat_tyre_spinning_fast_throws_rim_sparks_and_the_others_none()
+    {
+        var car = Car(DefaultSettings.Asphalt);
+        var rims = car.Particles!.wheelSparkleList;
+        Assert.Equal(4, rims.Count);
+        car.AllWheelColliders[0].Deflate();
+        Run(0.5f);
+        Assert.All(rims, r => Assert.False(r.EmissionEnabled));
+
+        car.Rigid!.Velocity = car.Transform.Forward * 12;
+        Run(0.3f);
+        var w = car.AllWheelColliders[0];
+        Assert.True(rims[0].EmissionEnabled, $"the flat tyre turns at {w.WheelCollider!.Rpm} rpm");
+        Assert.True(rims[0].ParticleCount > 0);
+        Assert.Equal(0, rims.Where((_, i) => i != 0).Sum(r => r.ParticleCount));
+    }
 }
