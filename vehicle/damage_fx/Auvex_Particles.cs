@@ -36,15 +36,16 @@ public sealed partial class Auvex_Particles : Auvex_Component
         {
             for (int i = 0; i < allWheelParticles.Count; i++)
                 if (i != index)
-                    allWheelParticles[i].Emit(false);
+                    allWheelParticles[i].Live()?.Emit(false);
             if (index >= 0 && index < allWheelParticles.Count)
-                allWheelParticles[index].Emit(true, Heat(temperature) * slip);
+                allWheelParticles[index].Live()?.Emit(true, Heat(temperature) * slip);
         }
 
         public void DisableParticles()
         {
+            // A car being taken apart may already have lost some of them.
             foreach (var particles in allWheelParticles)
-                particles.Emit(false);
+                particles.Live()?.Emit(false);
         }
 
         /// <summary>0 for a cold tyre (20 °C) up to 1 at the hottest (125 °C).</summary>

@@ -27,6 +27,8 @@ public sealed class Auvex_WheelSlipParticles : Auvex_Component
         {
             if (wheelParticles.Live() is { } live)
                 return live;
+            if (IsDestroyed || Object.IsDestroyed)
+                return null;
             wheelParticles = GetComponent<ParticleSystem>();
             // Said once: the effects ask every frame.
             if (wheelParticles == null && !reportedMissing)
