@@ -88,6 +88,7 @@ public static class CarTemplate
         CarCalipers.Attach(root, d, front, rear);
         CarDashboard.Attach(addons.Transform, d);
         CarSound.Attach(root, d);
+        CarEffects.Attach(root, d, addons);
         _ = (hub, input);
         return root;
     }
@@ -131,6 +132,7 @@ public static class CarTemplate
         physical.SuspensionSpring = new JointSpring(d.Spring, d.Damper, TargetPosition);
         physical.ForceAppPointDistance = 0.1f;
         wheel.grip = d.Grip;
+        wheel.width = d.WheelWidth;
         wheel.wheelbase = d.FrontAxleZ - d.RearAxleZ;
         wheel.trackWidth = 2 * d.HalfTrack;
     }

@@ -2,6 +2,7 @@ using Durnak.Content.Sounds;
 using Durnak.Platform.Maths;
 using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Framework;
 using Durnak.Vehicle.Powertrain;
 using Durnak.Vehicle.UiGarage;
@@ -44,6 +45,11 @@ public static class DefaultSettings
             behaviorSelectedIndex = 0,
             overrideBehavior = true,
             behaviorTypes = [Arcade(), Simulation(), Drift()],
+            contactParticles = ParticleTemplates.ContactSparks(),
+            scratchParticles = ParticleTemplates.ScratchSparks(),
+            wheelSparkleParticles = ParticleTemplates.RimSparks(),
+            skidmarksManager = SceneObject.Template("Auvex_SkidmarksManager").AddComponent<Auvex_SkidmarksManager>(),
+            wheelBlur = WheelBlurTemplate.Build(),
         };
         SoundBank.Apply(settings);
         return settings;
@@ -143,12 +149,19 @@ public static class DefaultSettings
         };
 
     /// <summary>Rows in ground-index order: 0 asphalt (also the fallback), 1 grass, 2 sand.</summary>
-    public static Auvex_GroundMaterials BuildGroundMaterials() =>
-        new()
+    public static Auvex_GroundMaterials BuildGroundMaterials()
+    {
+        var ground = new Auvex_GroundMaterials
         {
             frictions =
             [
-                new() { groundMaterial = Asphalt, groundSound = SoundBank.AsphaltSkid },
+                new()
+                {
+                    groundMaterial = Asphalt,
+                    groundSound = SoundBank.AsphaltSkid,
+                    groundParticles = GroundEffects.TyreSmoke(),
+                    skidmark = GroundEffects.AsphaltMarks(),
+                },
                 new()
                 {
                     groundMaterial = Grass,
@@ -158,6 +171,8 @@ public static class DefaultSettings
                     damp = 2,
                     volume = 0.5f,
                     groundSound = SoundBank.GrassSkid,
+                    groundParticles = GroundEffects.GrassBits(),
+                    skidmark = GroundEffects.GrassMarks(),
                 },
                 new()
                 {
@@ -168,8 +183,13 @@ public static class DefaultSettings
                     damp = 4,
                     volume = 0.4f,
                     groundSound = SoundBank.SandSkid,
+                    groundParticles = GroundEffects.SandSpray(),
+                    skidmark = GroundEffects.SandMarks(),
                 },
             ],
             terrainFrictions = [],
         };
+        ground.CheckWheelPrefabsForMissingScript();
+        return ground;
+    }
 }

@@ -22,6 +22,8 @@ public sealed partial class Auvex_Audio
             else
                 source.Volume = nos.nosInUse ? nosSound.maxVolume : 0;
         }
+        if (addons.Exhausts?.Exhaust is [{ } first, ..])
+            ExhaustPops(first.popping);
     }
 
     /// <summary>

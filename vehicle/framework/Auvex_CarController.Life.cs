@@ -33,8 +33,15 @@ public sealed partial class Auvex_CarController
     protected override void OnContactEnter(Contact contact)
     {
         Auvex_Events.Event_OnAuvexCollision(this, contact);
+        Particles?.OnCollision(contact);
         Audio?.OnCollision(contact);
     }
 
-    protected override void OnContactStay(Contact contact) => Auvex_Events.Event_OnAuvexCollision(this, contact);
+    protected override void OnContactStay(Contact contact)
+    {
+        Auvex_Events.Event_OnAuvexCollision(this, contact);
+        Particles?.CollisionStay(contact);
+    }
+
+    protected override void OnContactExit(Contact contact) => Particles?.CollisionExit(contact);
 }

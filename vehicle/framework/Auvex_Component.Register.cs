@@ -70,6 +70,9 @@ public abstract partial class Auvex_Component
             case Auvex_Light light:
                 car.Lights?.RegisterLight(light);
                 break;
+            case Auvex_Particles particles:
+                car.Particles = particles;
+                break;
             case Auvex_Lod lod:
                 car.LOD = lod;
                 break;
@@ -107,6 +110,14 @@ public abstract partial class Auvex_Component
             case Auvex_Visual_Dashboard dashboard:
                 if (AddonsOf(car) is { } forDashboard)
                     forDashboard.Dashboard = dashboard;
+                break;
+            case Auvex_Exhausts exhausts:
+                if (AddonsOf(car) is { } forExhausts)
+                    forExhausts.Exhausts = exhausts;
+                break;
+            case Auvex_WheelBlur wheelBlur:
+                if (AddonsOf(car) is { } forWheelBlur)
+                    forWheelBlur.WheelBlur = wheelBlur;
                 break;
         }
     }
@@ -186,6 +197,9 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_Visual_Dashboard dashboard:
                 dashboard.Reload();
+                break;
+            case Auvex_WheelBlur wheelBlur:
+                wheelBlur.Reload();
                 break;
             case Auvex_FuelTank fuelTank:
                 fuelTank.Reload();

@@ -22,6 +22,8 @@ public sealed class Auvex_Lod : Auvex_Component
     public Auvex_Audio? audios;
     public Auvex_AeroDynamics? aeroDynamics;
     public Auvex_Stability? stability;
+    public Auvex_Particles? particles;
+    public Auvex_WheelBlur? wheelBlur;
 
     /// <summary>Hold level 0, or level 2.</summary>
     public bool forceToFirstLevel,
@@ -46,6 +48,8 @@ public sealed class Auvex_Lod : Auvex_Component
         audios = car.Audio;
         aeroDynamics = car.AeroDynamics;
         stability = car.Stability;
+        particles = car.Particles;
+        wheelBlur = car.OtherAddonsManager?.WheelBlur;
     }
 
     protected override void OnEnable()
@@ -87,8 +91,8 @@ public sealed class Auvex_Lod : Auvex_Component
     }
 
     /// <summary>
-    /// Level 0 runs everything; from level 1 wheels stop aligning and marking, and the lights manager, the aids and
-    /// aerodynamics stop; from level 2 the sound stops too.
+    /// Level 0 runs everything; from level 1 wheels stop aligning and marking, and the lights manager, the aids,
+    /// aerodynamics, particles and wheel blur stop; from level 2 the sound stops too.
     /// </summary>
     public void LODLevelChanged()
     {
@@ -107,6 +111,10 @@ public sealed class Auvex_Lod : Auvex_Component
             aero.Enabled = near;
         if (stability.Live() is { } aids)
             aids.Enabled = near;
+        if (particles.Live() is { } effects)
+            effects.Enabled = near;
+        if (wheelBlur.Live() is { } blur)
+            blur.Enabled = near;
     }
 
     public void Reload()

@@ -57,6 +57,7 @@ public abstract partial class Auvex_MainComponent
         _ = Lights;
         _ = Audio;
         _ = Stability;
+        _ = Particles;
         _ = LOD;
         _ = OtherAddonsManager;
         _ = PoweredAxles;

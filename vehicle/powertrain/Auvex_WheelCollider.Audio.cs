@@ -30,10 +30,6 @@ public partial class Auvex_WheelCollider
     public AudioClip? skidClip;
     public float skidVolume;
 
-    /// <summary>Change of the suspension force over the last step, N, and the force it was measured from.</summary>
-    public float bumpForce,
-        oldForce;
-
     /// <summary>
     /// The tyre screeches, swishes or hisses by the ground under it, louder and higher the further its slip passes
     /// the ground's skid threshold; the sound fades away when the slide ends.
@@ -49,14 +45,13 @@ public partial class Auvex_WheelCollider
             return;
         if (skidAudioSource.Live() is { } source)
             SkidSound(source, row);
-        bumpForce = wheelHit.Force - oldForce;
-        oldForce = wheelHit.Force;
     }
 
     void SkidSound(AudioSource source, Auvex_GroundMaterials.GroundMaterialFrictions row)
     {
         float k = Mathx.Clamp01(SkidSoundRate * Time.Delta);
-        float slip = TotalSlip;
+        // The friction step's own reading: a second read of the filtered slip would advance its filters again.
+        float slip = stepTotalSlip;
         if (slip > row.slip)
         {
             skidClip = row.groundSound;
