@@ -5,6 +5,7 @@ using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Extras;
 using Durnak.Vehicle.Input;
 using Durnak.Vehicle.Powertrain;
+using Durnak.Vehicle.UiGarage;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -65,6 +66,9 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_Light light:
                 car.Lights?.RegisterLight(light);
+                break;
+            case Auvex_Customizer customizer:
+                car.Customizer = customizer;
                 break;
             case Auvex_Lod lod:
                 car.LOD = lod;
@@ -168,6 +172,9 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_Visual_Dashboard dashboard:
                 dashboard.Reload();
+                break;
+            case Auvex_Customizer customizer:
+                customizer.Reload();
                 break;
             case Auvex_FuelTank fuelTank:
                 fuelTank.Reload();
