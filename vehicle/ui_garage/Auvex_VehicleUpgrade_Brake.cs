@@ -8,10 +8,22 @@ namespace Durnak.Vehicle.UiGarage;
 /// </summary>
 public sealed class Auvex_VehicleUpgrade_Brake() : Auvex_VehicleUpgrade_Stat(1.2f)
 {
+    int _brakeLevel;
+
     public int BrakeLevel
     {
-        get => Level;
-        set => Level = value;
+        get => _brakeLevel;
+        set
+        {
+            if (Auvex_UpgradeLevels.Accepts(value))
+                _brakeLevel = value;
+        }
+    }
+
+    protected override int Level
+    {
+        get => BrakeLevel;
+        set => BrakeLevel = value;
     }
 
     /// <summary>Factory brake torque, N·m.</summary>

@@ -3,10 +3,22 @@ namespace Durnak.Vehicle.UiGarage;
 /// <summary>Engine stat: each level adds a fifth of the top level's extra peak torque.</summary>
 public sealed class Auvex_VehicleUpgrade_Engine() : Auvex_VehicleUpgrade_Stat(1.15f)
 {
+    int _engineLevel;
+
     public int EngineLevel
     {
-        get => Level;
-        set => Level = value;
+        get => _engineLevel;
+        set
+        {
+            if (Auvex_UpgradeLevels.Accepts(value))
+                _engineLevel = value;
+        }
+    }
+
+    protected override int Level
+    {
+        get => EngineLevel;
+        set => EngineLevel = value;
     }
 
     /// <summary>Factory peak torque, N·m.</summary>

@@ -3,10 +3,22 @@ namespace Durnak.Vehicle.UiGarage;
 /// <summary>Handling stat: strengthens the stability part's traction helper.</summary>
 public sealed class Auvex_VehicleUpgrade_Handling() : Auvex_VehicleUpgrade_Stat(1.2f)
 {
+    int _handlingLevel;
+
     public int HandlingLevel
     {
-        get => Level;
-        set => Level = value;
+        get => _handlingLevel;
+        set
+        {
+            if (Auvex_UpgradeLevels.Accepts(value))
+                _handlingLevel = value;
+        }
+    }
+
+    protected override int Level
+    {
+        get => HandlingLevel;
+        set => HandlingLevel = value;
     }
 
     /// <summary>Factory traction-helper strength.</summary>

@@ -13,21 +13,11 @@ public abstract class Auvex_VehicleUpgrade_Stat(float efficiency) : Auvex_Compon
     /// <summary>The live value at the top level as a multiple of the factory value.</summary>
     public float efficiency = efficiency;
 
-    int level;
-
     /// <summary>0 or less until taken from the car.</summary>
     protected float factory = -1;
 
-    /// <summary>A level above the top is refused; there is no lower bound, and a level below 0 gives the factory value.</summary>
-    protected int Level
-    {
-        get => level;
-        set
-        {
-            if (Auvex_UpgradeLevels.Accepts(value))
-                level = value;
-        }
-    }
+    /// <summary>The child's level; its setter refuses a level above the top (there is no lower bound).</summary>
+    protected abstract int Level { get; set; }
 
     public void Initialize() => UpdateStats();
 
@@ -36,7 +26,7 @@ public abstract class Auvex_VehicleUpgrade_Stat(float efficiency) : Auvex_Compon
         if (!Ready())
             return;
         Capture();
-        Write(Auvex_UpgradeLevels.Apply(factory, efficiency, level));
+        Write(Auvex_UpgradeLevels.Apply(factory, efficiency, Level));
     }
 
     public void Restore()
