@@ -1,8 +1,10 @@
+using Durnak.Content.Sounds;
 using Durnak.Platform.Maths;
 using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Framework;
 using Durnak.Vehicle.Powertrain;
+using Durnak.Vehicle.UiGarage;
 using static Durnak.Vehicle.Framework.Auvex_Settings;
 
 namespace Durnak.Content.Settings;
@@ -18,12 +20,13 @@ public static class DefaultSettings
     public static readonly PhysicsMaterial Grass = new("Grass") { StaticFriction = 0.6f, DynamicFriction = 0.5f };
     public static readonly PhysicsMaterial Sand = new("Sand") { StaticFriction = 0.5f, DynamicFriction = 0.4f };
 
-    /// <summary>Makes the three assets loadable by their class names.</summary>
+    /// <summary>Makes the four assets loadable by their class names; the clip store starts empty.</summary>
     public static void Register()
     {
         Resources.Register(nameof(Auvex_Settings), Build);
         Resources.Register(nameof(Auvex_GroundMaterials), BuildGroundMaterials);
         Resources.Register(nameof(Auvex_ChangableWheels), static () => new Auvex_ChangableWheels { wheels = [] });
+        Resources.Register(nameof(Auvex_Records), static () => new Auvex_Records());
     }
 
     public static void Unregister()
@@ -31,15 +34,20 @@ public static class DefaultSettings
         Resources.Unregister(nameof(Auvex_Settings));
         Resources.Unregister(nameof(Auvex_GroundMaterials));
         Resources.Unregister(nameof(Auvex_ChangableWheels));
+        Resources.Unregister(nameof(Auvex_Records));
     }
 
-    public static Auvex_Settings Build() =>
-        new()
+    public static Auvex_Settings Build()
+    {
+        var settings = new Auvex_Settings
         {
             behaviorSelectedIndex = 0,
             overrideBehavior = true,
             behaviorTypes = [Arcade(), Simulation(), Drift()],
         };
+        SoundBank.Apply(settings);
+        return settings;
+    }
 
     /// <summary>Forgiving: every aid on and strong, stiff anti-roll, quick steering that narrows with speed.</summary>
     public static BehaviorType Arcade() =>
@@ -140,7 +148,7 @@ public static class DefaultSettings
         {
             frictions =
             [
-                new() { groundMaterial = Asphalt },
+                new() { groundMaterial = Asphalt, groundSound = SoundBank.AsphaltSkid },
                 new()
                 {
                     groundMaterial = Grass,
@@ -149,6 +157,7 @@ public static class DefaultSettings
                     slip = 0.2f,
                     damp = 2,
                     volume = 0.5f,
+                    groundSound = SoundBank.GrassSkid,
                 },
                 new()
                 {
@@ -158,6 +167,7 @@ public static class DefaultSettings
                     slip = 0.15f,
                     damp = 4,
                     volume = 0.4f,
+                    groundSound = SoundBank.SandSkid,
                 },
             ],
             terrainFrictions = [],

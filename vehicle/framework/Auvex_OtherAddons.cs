@@ -3,6 +3,7 @@ using Durnak.Vehicle.Camera;
 using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Extras;
 using Durnak.Vehicle.Powertrain;
+using Durnak.Vehicle.UiGarage;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -14,10 +15,12 @@ public sealed class Auvex_OtherAddons : Auvex_Component
 {
     Auvex_Nos? _nos;
     Auvex_Visual_Dashboard? _dashboard;
+    Auvex_TrailerAttacher? _trailerAttacher;
     Auvex_Limiter? _limiter;
     Auvex_FuelTank? _fuelTank;
     Auvex_Exterior_Cameras? _exteriorCameras;
     Auvex_AI? _AI;
+    Auvex_Recorder? _recorder;
 
     public Auvex_Nos? Nos
     {
@@ -29,6 +32,12 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     {
         get => Addon(ref _dashboard);
         set => _dashboard = value;
+    }
+
+    public Auvex_TrailerAttacher? TrailAttacher
+    {
+        get => Addon(ref _trailerAttacher);
+        set => _trailerAttacher = value;
     }
 
     public Auvex_Limiter? Limiter
@@ -54,6 +63,12 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     {
         get => Addon(ref _AI);
         set => _AI = value;
+    }
+
+    public Auvex_Recorder? Recorder
+    {
+        get => Addon(ref _recorder);
+        set => _recorder = value;
     }
 
     T? Addon<T>(ref T? cache)
