@@ -19,11 +19,17 @@ static class CarDamage
     /// <summary>Vertices nearer than this to a hit move, m.</summary>
     const float DentRadius = 0.7f;
 
-    /// <summary>A 60 km/h hit dents the body about 15 cm at the contact.</summary>
-    const float DentStrength = 0.6f;
+    /// <summary>A 60 km/h hit dents the body about 20 cm at the contact.</summary>
+    const float DentStrength = 0.8f;
+
+    /// <summary>Even a shove of the kind that the arenas are full of (about 8 km/h) leaves a mark, units.</summary>
+    const float SmallestHit = 0.35f;
+
+    /// <summary>Panels give way after a handful of solid hits: a bonnet hangs loose after about four at 30 km/h.</summary>
+    const float PanelWeakening = 1.6f;
 
     /// <summary>A wheel moves a few centimetres in even a hard hit, so that it takes many to knock one off.</summary>
-    const float WheelPush = 0.3f;
+    const float WheelPush = 0.1f;
 
     const float PanelRadius = 0.9f;
 
@@ -36,6 +42,8 @@ static class CarDamage
         damage.deformationMultiplier = DentStrength;
         damage.wheelDamageMultiplier = WheelPush;
         damage.partDamageRadius = PanelRadius;
+        damage.partDamageMultiplier = PanelWeakening;
+        damage.minimumCollisionImpulse = SmallestHit;
         // Flat faces need their own normals after a dent, or the dent can't be seen in the light.
         damage.recalculateNormals = true;
 

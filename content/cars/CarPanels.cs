@@ -25,6 +25,12 @@ static class CarPanels
     /// <summary>Thinnest a panel's collider gets, m.</summary>
     const float ThinnestCollider = 0.05f;
 
+    /// <summary>Degrees a loose bumper hangs from its one end: low enough to show, short of the ground.</summary>
+    const float BumperDroop = 8;
+
+    /// <summary>Degrees a loose door swings open.</summary>
+    const float DoorSwing = 55;
+
     const int Bonnet = 0,
         Boot = 1,
         DoorLeft = 2,
@@ -52,15 +58,15 @@ static class CarPanels
         if (cut[Boot] is { } boot)
             Panel(holder, car, "Boot", boot, Edge(boot, back: false), new(Type.Trunk, Vector3.UnitX, -2, 60));
         if (cut[DoorLeft] is { } left)
-            Panel(holder, car, "Door_L", left, DoorHinge(left), new(Type.Door, Vector3.UnitY, 0, 70));
+            Panel(holder, car, "Door_L", left, DoorHinge(left), new(Type.Door, Vector3.UnitY, 0, DoorSwing));
         if (cut[DoorRight] is { } right)
-            Panel(holder, car, "Door_R", right, DoorHinge(right), new(Type.Door, Vector3.UnitY, -70, 0));
+            Panel(holder, car, "Door_R", right, DoorHinge(right), new(Type.Door, Vector3.UnitY, -DoorSwing, 0));
         var nose = d.Shape.Body[^1];
         var tail = d.Shape.Body[0];
         var front = Bumper(new Vector3(0, nose.Low + 0.06f, nose.Z + 0.02f), nose.HalfWidth * 1.02f, trim, d.Name);
         var rear = Bumper(new Vector3(0, tail.Low + 0.06f, tail.Z - 0.02f), tail.HalfWidth * 1.02f, trim, d.Name);
-        Panel(holder, car, "Bumper_F", front, End(front), new(Type.Bumper_F, Vector3.UnitZ, 0, 35));
-        Panel(holder, car, "Bumper_R", rear, End(rear), new(Type.Bumper_R, Vector3.UnitZ, 0, 35));
+        Panel(holder, car, "Bumper_F", front, End(front), new(Type.Bumper_F, Vector3.UnitZ, 0, BumperDroop));
+        Panel(holder, car, "Bumper_R", rear, End(rear), new(Type.Bumper_R, Vector3.UnitZ, 0, BumperDroop));
     }
 
     static int? Classify(CarDesign d, Vector3 middle, Vector3 normal)
@@ -124,6 +130,10 @@ static class CarPanels
         box.Center = bounds.Center;
         box.Size = Vector3.Max(bounds.Size, new Vector3(ThinnestCollider));
         box.Enabled = false;
+        // A panel on the road is no kerb: the wheels, this car's and every other's, roll through it.
+        int wheels = LayerMask.NameToLayer("Auvex_WheelCollider");
+        if (wheels >= 0)
+            box.ExcludeLayers = 1 << wheels;
 
         var com = new SceneObject("COM", o.Transform);
         com.Transform.LocalPosition = bounds.Center;

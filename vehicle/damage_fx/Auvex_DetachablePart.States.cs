@@ -60,13 +60,30 @@ public sealed partial class Auvex_DetachablePart
 
     protected override void OnFrame()
     {
-        if (broken || addTorqueAfterLoose == Vector3.Zero || strength > loosePoint)
+        if (broken || strength > loosePoint || Rigid is not { IsActiveAndEnabled: true } body)
             return;
-        if (Rigid is { IsActiveAndEnabled: true } body)
+        BringAlong(body);
+        if (addTorqueAfterLoose != Vector3.Zero)
         {
             float forward = Vector3.Dot(body.Velocity, Transform.Forward);
             body.AddRelativeTorque(addTorqueAfterLoose * forward);
         }
+    }
+
+    /// <summary>
+    /// A car put somewhere else (a respawn) would leave its loose panels behind, and the joint would then fling the
+    /// car back towards them; the panel is put back at its hinge as it hung at rest instead.
+    /// </summary>
+    void BringAlong(Rigidbody body)
+    {
+        if (Joint is not { ConnectedBody: { } car } j)
+            return;
+        var hinge = car.Transform.TransformPoint(j.ConnectedAnchor);
+        if (Vector3.DistanceSquared(hinge, Transform.Position) < LeftBehind * LeftBehind)
+            return;
+        Transform.SetPositionAndRotation(hinge, car.Transform.Rotation * restTurn);
+        body.Velocity = car.GetPointVelocity(hinge);
+        body.AngularVelocity = car.AngularVelocity;
     }
 
     public IEnumerator DisablePart(float delay)

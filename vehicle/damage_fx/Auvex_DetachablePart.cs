@@ -46,6 +46,9 @@ public sealed partial class Auvex_DetachablePart : Auvex_Component
     /// <summary>Strength lost per unit of damage.</summary>
     const float StrengthPerUnit = 5;
 
+    /// <summary>A loose panel this far from its hinge was left behind by its car, m.</summary>
+    const float LeftBehind = 1;
+
     public ConfigurableJoint? joint;
     public Rigidbody? rigid;
 
@@ -81,6 +84,9 @@ public sealed partial class Auvex_DetachablePart : Auvex_Component
 
     [NotCopied]
     ParentConstraint? constraint;
+
+    /// <summary>The panel's turn relative to the car body at rest, taken when its pivot is made.</summary>
+    Quaternion restTurn = Quaternion.Identity;
 
     public ConfigurableJoint? Joint
     {
@@ -150,7 +156,10 @@ public sealed partial class Auvex_DetachablePart : Auvex_Component
         container.DestroyNow();
         // Once the connected anchor is no longer worked out when the joint is made, it must be where the anchor is.
         if (j.ConnectedBody is { } other)
+        {
             j.ConnectedAnchor = other.Transform.InverseTransformPoint(anchor);
+            restTurn = Quaternion.Inverse(other.Transform.Rotation) * Transform.Rotation;
+        }
         j.Anchor = Vector3.Zero;
         j.AutoConfigureConnectedAnchor = false;
 
