@@ -14,13 +14,13 @@ namespace Durnak.Content.Cars;
 static class CarDamage
 {
     /// <summary>Farthest a vertex or a wheel is pushed from where it started, m; a wheel pushed past it comes off.</summary>
-    const float MaximumDamage = 0.22f;
+    const float MaximumDamage = 0.25f;
 
     /// <summary>Vertices nearer than this to a hit move, m.</summary>
-    const float DentRadius = 0.7f;
+    const float DentRadius = 0.55f;
 
-    /// <summary>A 60 km/h hit dents the body about 20 cm at the contact.</summary>
-    const float DentStrength = 0.8f;
+    /// <summary>A 60 km/h hit dents the body about 25 cm at the contact.</summary>
+    const float DentStrength = 1;
 
     /// <summary>Even a shove of the kind that the arenas are full of (about 8 km/h) leaves a mark, units.</summary>
     const float SmallestHit = 0.35f;

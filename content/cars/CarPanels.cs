@@ -28,6 +28,9 @@ static class CarPanels
     /// <summary>Degrees a loose bumper hangs from its one end: low enough to show, short of the ground.</summary>
     const float BumperDroop = 8;
 
+    /// <summary>Degrees a loose bonnet stands open at least: its catch has gone.</summary>
+    const float BonnetAjar = 4;
+
     /// <summary>Degrees a loose door swings open.</summary>
     const float DoorSwing = 55;
 
@@ -37,8 +40,8 @@ static class CarPanels
         DoorRight = 3,
         PanelCount = 4;
 
-    /// <summary>A cut or built panel: its mesh in car space, its hinge there, and how its joint moves once loose.</summary>
-    readonly record struct Hinge(Type Type, Vector3 Axis, float Low, float High, float WindTorque = 0);
+    /// <summary>How a panel's joint moves once loose: the kind of panel, its hinge axis and the swing allowed, degrees.</summary>
+    readonly record struct Hinge(Type Type, Vector3 Axis, float Low, float High);
 
     public static void Attach(SceneObject root, CarDesign d, Mesh body, Surface trim)
     {
@@ -53,20 +56,20 @@ static class CarPanels
                 "Bonnet",
                 bonnet,
                 Edge(bonnet, back: true),
-                new(Type.Hood, Vector3.UnitX, -65, 2, -2.5f)
+                new(Type.Hood, Vector3.UnitX, BonnetAjar, 65)
             );
         if (cut[Boot] is { } boot)
-            Panel(holder, car, "Boot", boot, Edge(boot, back: false), new(Type.Trunk, Vector3.UnitX, -2, 60));
+            Panel(holder, car, "Boot", boot, Edge(boot, back: false), new(Type.Trunk, Vector3.UnitX, -60, 2));
         if (cut[DoorLeft] is { } left)
-            Panel(holder, car, "Door_L", left, DoorHinge(left), new(Type.Door, Vector3.UnitY, 0, DoorSwing));
+            Panel(holder, car, "Door_L", left, DoorHinge(left), new(Type.Door, Vector3.UnitY, -DoorSwing, 0));
         if (cut[DoorRight] is { } right)
-            Panel(holder, car, "Door_R", right, DoorHinge(right), new(Type.Door, Vector3.UnitY, -DoorSwing, 0));
+            Panel(holder, car, "Door_R", right, DoorHinge(right), new(Type.Door, Vector3.UnitY, 0, DoorSwing));
         var nose = d.Shape.Body[^1];
         var tail = d.Shape.Body[0];
         var front = Bumper(new Vector3(0, nose.Low + 0.06f, nose.Z + 0.02f), nose.HalfWidth * 1.02f, trim, d.Name);
         var rear = Bumper(new Vector3(0, tail.Low + 0.06f, tail.Z - 0.02f), tail.HalfWidth * 1.02f, trim, d.Name);
-        Panel(holder, car, "Bumper_F", front, End(front), new(Type.Bumper_F, Vector3.UnitZ, 0, BumperDroop));
-        Panel(holder, car, "Bumper_R", rear, End(rear), new(Type.Bumper_R, Vector3.UnitZ, 0, BumperDroop));
+        Panel(holder, car, "Bumper_F", front, End(front), new(Type.Bumper_F, Vector3.UnitZ, -BumperDroop, 0));
+        Panel(holder, car, "Bumper_R", rear, End(rear), new(Type.Bumper_R, Vector3.UnitZ, -BumperDroop, 0));
     }
 
     static int? Classify(CarDesign d, Vector3 middle, Vector3 normal)
@@ -76,7 +79,8 @@ static class CarPanels
             cabinFront = cabin[^1].Z,
             tail = d.Shape.Body[0].Z,
             top = d.Shape.Body.Max(s => s.High);
-        bool inside = MathF.Abs(middle.X) < d.HalfWidth * 0.9f;
+        // The wings either side of the bonnet and boot stay on the body.
+        bool inside = MathF.Abs(middle.X) < d.HalfWidth * 0.72f;
         if (normal.Y > 0.55f && inside && middle.Z > cabinFront + 0.06f)
             return Bonnet;
         if (normal.Y > 0.55f && inside && !d.Shape.Bed && cabinBack - tail > 0.4f && middle.Z < cabinBack - 0.06f)
@@ -160,7 +164,5 @@ static class CarPanels
         var part = o.AddComponent<Auvex_DetachablePart>();
         part.partType = h.Type;
         part.COM = com.Transform;
-        if (h.WindTorque != 0)
-            part.addTorqueAfterLoose = new Vector3(h.WindTorque, 0, 0);
     }
 }

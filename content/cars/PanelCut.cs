@@ -16,7 +16,7 @@ static class PanelCut
     /// <summary>Thickness that the panel's back face shows, m.</summary>
     const float PanelThickness = 0.012f;
 
-    static readonly Color Skin = new(44, 44, 50);
+    static readonly Color Skin = new(62, 62, 68);
     static readonly Color Underside = new(70, 70, 78);
 
     /// <summary>Which panel a cell belongs to, from its middle and its facing; null for none.</summary>
