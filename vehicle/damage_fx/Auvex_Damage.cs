@@ -157,6 +157,10 @@ public sealed partial class Auvex_Damage : Auvex_Component
     {
         // Routines still waiting for a worker then stop without touching a destroyed mesh.
         (cancellationTokenSource ??= new CancellationTokenSource()).Cancel();
+        // Fallen panels left the car's tree; they would outlive it, hidden, for good.
+        foreach (var part in parts)
+            if (part.Live() is { broken: true } fallen && !fallen.Transform.IsChildOf(Transform.Root))
+                SceneObject.Destroy(fallen.Object);
     }
 
     CancellationToken Token() => (cancellationTokenSource ??= new CancellationTokenSource()).Token;
