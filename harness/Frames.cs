@@ -67,14 +67,14 @@ static class Frames
             Quality.Level = quality;
             using var host = new Host { FixedFrameSeconds = FrameSeconds };
             Scenes.LoadNow(scene);
-            // The scene's settings may cap the frame rate; these figures are for the uncapped window.
-            Time.TargetFrameRate = -1;
             var player = Drive();
             var timing = new FrameTiming(frames);
             for (int i = 0; i < frames && host.Running; i++)
             {
                 if (shot != null && i == frames - 1)
                     host.RequestShot(shot);
+                // The scene's registry caps the frame rate as it starts; these figures are for the uncapped window.
+                Time.TargetFrameRate = -1;
                 timing.Frame(host);
             }
             timing.AddTo(report);

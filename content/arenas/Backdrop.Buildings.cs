@@ -34,7 +34,7 @@ public sealed partial class Backdrop
             for (float y = 6; y < tall - 2; y += 5)
             for (float x = -wide + 2; x < wide - 1; x += 3)
                 if (rng.Value < 0.55f)
-                    b.Lamp(foot + facing * (wide + 0.05f) + across * x + new Vector3(0, y, 0), Window(facing), window);
+                    Pane(b, foot + facing * (wide + 0.05f) + across * x + new Vector3(0, y, 0), facing, window);
         }
         return this;
     }
@@ -71,7 +71,7 @@ public sealed partial class Backdrop
             for (float y = 4; y < tall - 1; y += 4)
             for (float s = -span + 1.5f; s < span - 1; s += 3)
                 if (rng.Value < 0.35f)
-                    b.Lamp(foot + facing * (face + 0.05f) + across * s + new Vector3(0, y, 0), Window(facing), window);
+                    Pane(b, foot + facing * (face + 0.05f) + across * s + new Vector3(0, y, 0), facing, window);
         }
         return this;
     }
@@ -116,6 +116,21 @@ public sealed partial class Backdrop
     static Vector3 Axis(Vector3 d) =>
         MathF.Abs(d.X) > MathF.Abs(d.Z) ? new Vector3(MathF.Sign(d.X), 0, 0) : new Vector3(0, 0, MathF.Sign(d.Z));
 
-    static Vector3 Window(Vector3 facing) =>
-        MathF.Abs(facing.X) > MathF.Abs(facing.Z) ? new Vector3(0.05f, 1, 0.8f) : new Vector3(0.8f, 1, 0.05f);
+    /// <summary>
+    /// A lit window as one face towards the arena: the far scenery is seen from one side only, and a window box
+    /// would cost six times the vertices, which the software renderer lights one by one.
+    /// </summary>
+    static void Pane(MeshBuilder b, Vector3 centre, Vector3 facing, Surface lamp)
+    {
+        var across = new Vector3(-facing.Z, 0, facing.X) * 0.8f;
+        var up = Vector3.UnitY;
+        b.QuadFacing(
+            centre - across - up,
+            centre + across - up,
+            centre + across + up,
+            centre - across + up,
+            facing,
+            lamp
+        );
+    }
 }

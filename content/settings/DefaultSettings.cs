@@ -3,6 +3,7 @@ using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Framework;
 using Durnak.Vehicle.Powertrain;
+using Durnak.Vehicle.UiGarage;
 using static Durnak.Vehicle.Framework.Auvex_Settings;
 
 namespace Durnak.Content.Settings;
@@ -18,12 +19,13 @@ public static class DefaultSettings
     public static readonly PhysicsMaterial Grass = new("Grass") { StaticFriction = 0.6f, DynamicFriction = 0.5f };
     public static readonly PhysicsMaterial Sand = new("Sand") { StaticFriction = 0.5f, DynamicFriction = 0.4f };
 
-    /// <summary>Makes the three assets loadable by their class names.</summary>
+    /// <summary>Makes the four assets loadable by their class names; the clip store starts empty.</summary>
     public static void Register()
     {
         Resources.Register(nameof(Auvex_Settings), Build);
         Resources.Register(nameof(Auvex_GroundMaterials), BuildGroundMaterials);
         Resources.Register(nameof(Auvex_ChangableWheels), static () => new Auvex_ChangableWheels { wheels = [] });
+        Resources.Register(nameof(Auvex_Records), static () => new Auvex_Records());
     }
 
     public static void Unregister()
@@ -31,6 +33,7 @@ public static class DefaultSettings
         Resources.Unregister(nameof(Auvex_Settings));
         Resources.Unregister(nameof(Auvex_GroundMaterials));
         Resources.Unregister(nameof(Auvex_ChangableWheels));
+        Resources.Unregister(nameof(Auvex_Records));
     }
 
     public static Auvex_Settings Build() =>

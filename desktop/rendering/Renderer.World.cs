@@ -14,6 +14,10 @@ sealed partial class Renderer
     static readonly Comparison<MeshRenderer> FarthestFirst = (a, b) =>
         Vector3.DistanceSquared(b.Bounds.Center, sortEye).CompareTo(Vector3.DistanceSquared(a.Bounds.Center, sortEye));
 
+    /// <summary>Near meshes first, so that the depth test rejects most hidden pixels before they are shaded.</summary>
+    static readonly Comparison<MeshRenderer> NearestFirst = (a, b) => FarthestFirst(b, a);
+
+    readonly List<MeshRenderer> opaque = [];
     readonly List<MeshRenderer> blended = [];
 
     void DrawWorld(Camera camera, AtmosphereUniforms air, float aspect, bool shadows)
@@ -26,6 +30,7 @@ sealed partial class Renderer
         LeftHanded.BeginWorld(view, projection);
         SetLighting(eye, air, shadows);
         Rlgl.DisableColorBlend();
+        opaque.Clear();
         blended.Clear();
         foreach (var renderer in list.Renderers)
         {
@@ -34,14 +39,19 @@ sealed partial class Renderer
             if (renderer.Material is { Transparent: true })
                 blended.Add(renderer);
             else
-                DrawLit(renderer);
+                opaque.Add(renderer);
         }
+        sortEye = eye;
+        opaque.Sort(NearestFirst);
+        foreach (var renderer in opaque)
+            DrawLit(renderer);
         Rlgl.EnableColorBlend();
         if (list.Atmosphere != null)
             DrawSky(eye, camera.Far, air);
         if (profile.BlobShadows)
             DrawBlobs();
         DrawBlended(eye);
+        DrawFlares(camera);
         worldText.Draw(eye);
         Raylib.EndMode3D();
     }

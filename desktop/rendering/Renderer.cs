@@ -46,6 +46,7 @@ sealed partial class Renderer : IDisposable
         worldText = new WorldTextPainter(text);
         ScreenText.Measurer = text.Measure;
         skyDome = Raylib.GenMeshSphere(1, 24, 32);
+        flareTexture = MakeFlareTexture();
     }
 
     /// <summary>Meshes on the graphics card now.</summary>
@@ -134,6 +135,7 @@ sealed partial class Renderer : IDisposable
         worldText.Dispose();
         text.Dispose();
         Raylib.UnloadMesh(skyDome);
+        Raylib.UnloadTexture(flareTexture);
         ScreenText.Measurer = null;
     }
 }

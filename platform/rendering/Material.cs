@@ -29,6 +29,43 @@ public sealed class Material : ISharedAsset
         Gloss = gloss;
     }
 
+    /// <summary>Shader switches set by name; the lit shader always adds <see cref="Emission"/>, so they are only read back.</summary>
+    HashSet<string>? keywords;
+
+    /// <summary>The colour property that <see cref="SetColor"/> maps onto <see cref="Emission"/>.</summary>
+    public const string EmissionColorProperty = "_EmissionColor";
+
+    /// <summary>The colour property that <see cref="SetColor"/> maps onto <see cref="Color"/>.</summary>
+    public const string ColorProperty = "_Color";
+
+    public void EnableKeyword(string keyword)
+    {
+        keywords ??= [];
+        keywords.Add(keyword);
+    }
+
+    public bool IsKeywordEnabled(string keyword) => keywords?.Contains(keyword) == true;
+
+    /// <summary>
+    /// Writes a colour property by name (red, green, blue, alpha; emission in linear units, the tint in 0..1); unknown names are ignored, as
+    /// a shader without that property would. Emission keeps the colour times its alpha.
+    /// </summary>
+    public void SetColor(string property, Vector4 linear)
+    {
+        if (property == EmissionColorProperty)
+            Emission = new Vector3(linear.X, linear.Y, linear.Z) * Math.Clamp(linear.W, 0, 1);
+        else if (property == ColorProperty)
+            Color = Color.FromVector(linear);
+    }
+
+    /// <summary>Only the named colours of <see cref="SetColor"/> exist; there are no float properties.</summary>
+    public static bool HasFloat(string property) => false;
+
     /// <summary>A copy for one renderer, so a change of its colour touches nothing else.</summary>
-    public Material Clone() => (Material)MemberwiseClone();
+    public Material Clone()
+    {
+        var copy = (Material)MemberwiseClone();
+        copy.keywords = keywords == null ? null : [.. keywords];
+        return copy;
+    }
 }

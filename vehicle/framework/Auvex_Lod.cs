@@ -1,5 +1,6 @@
 using System.Numerics;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Powertrain;
 
 namespace Durnak.Vehicle.Framework;
@@ -17,6 +18,7 @@ public sealed class Auvex_Lod : Auvex_Component
 
     /// <summary>The car's wheels as they were at creation; wheels added later are not covered.</summary>
     public Auvex_WheelCollider[]? wheelColliders;
+    public Auvex_Lights? lights;
     public Auvex_AeroDynamics? aeroDynamics;
     public Auvex_Stability? stability;
 
@@ -39,6 +41,7 @@ public sealed class Auvex_Lod : Auvex_Component
         if (CarController is not { } car)
             return;
         wheelColliders = [.. car.AllWheelColliders];
+        lights = car.Lights;
         aeroDynamics = car.AeroDynamics;
         stability = car.Stability;
     }
@@ -81,7 +84,7 @@ public sealed class Auvex_Lod : Auvex_Component
         return distance < Level3Distance * factor ? 2 : 3;
     }
 
-    /// <summary>Level 0 runs everything; from level 1 wheels stop aligning and marking, and the aids and aerodynamics stop.</summary>
+    /// <summary>Level 0 runs everything; from level 1 wheels stop aligning and marking, and the lights manager, the aids and aerodynamics stop.</summary>
     public void LODLevelChanged()
     {
         if (currentLODLevel is < 0 or > 3)
@@ -91,6 +94,8 @@ public sealed class Auvex_Lod : Auvex_Component
             foreach (var wheel in wheelColliders)
                 if (wheel.Live() is { } w)
                     w.alignWheels = w.drawSkid = near;
+        if (lights.Live() is { } lamps)
+            lamps.Enabled = near;
         if (aeroDynamics.Live() is { } aero)
             aero.Enabled = near;
         if (stability.Live() is { } aids)

@@ -54,6 +54,7 @@ public abstract partial class Auvex_MainComponent
         _ = AllWheelColliders;
         _ = AeroDynamics;
         _ = Inputs;
+        _ = Lights;
         _ = Stability;
         _ = LOD;
         _ = Damage;

@@ -31,6 +31,7 @@ public abstract partial class Auvex_MainComponent : Component
     readonly List<Auvex_Axle> _handbrakedAxles = [];
     Auvex_AeroDynamics? _aero;
     Auvex_Stability? _stability;
+    Auvex_Lights? _lights;
     Auvex_OtherAddons? _otherAddons;
     Auvex_WheelCollider[]? _allWheelColliders;
     Auvex_Lod? _LOD;
@@ -96,6 +97,12 @@ public abstract partial class Auvex_MainComponent : Component
     {
         get => Part(ref _stability);
         set => _stability = value;
+    }
+
+    public Auvex_Lights? Lights
+    {
+        get => Part(ref _lights);
+        set => _lights = value;
     }
 
     public Auvex_Lod? LOD
