@@ -87,6 +87,8 @@ public static class CarTemplate
         CarLamps.Attach(root, d);
         CarCalipers.Attach(root, d, front, rear);
         CarDashboard.Attach(addons.Transform, d);
+        CarSound.Attach(root, d);
+        CarEffects.Attach(root, d, addons);
         CarDamage.Attach(root, d);
         _ = (hub, input);
         return root;
@@ -131,6 +133,7 @@ public static class CarTemplate
         physical.SuspensionSpring = new JointSpring(d.Spring, d.Damper, TargetPosition);
         physical.ForceAppPointDistance = 0.1f;
         wheel.grip = d.Grip;
+        wheel.width = d.WheelWidth;
         wheel.wheelbase = d.FrontAxleZ - d.RearAxleZ;
         wheel.trackWidth = 2 * d.HalfTrack;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Durnak.Platform;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Powertrain;
 using Durnak.Vehicle.UiGarage;
 
@@ -144,4 +145,10 @@ public static class Auvex
 
     static Auvex_Recorder? RecorderOf(Auvex_CarController? vehicle) =>
         vehicle.Live()?.OtherAddonsManager.Live()?.Recorder.Live();
+
+    /// <summary>Wipes every ground's tyre marks.</summary>
+    public static void CleanSkidmarks() => Auvex_SkidmarksManager.InScene.CleanSkidmarks();
+
+    /// <summary>Wipes the tyre marks of one ground index.</summary>
+    public static void CleanSkidmarks(int index) => Auvex_SkidmarksManager.InScene.CleanSkidmarks(index);
 }

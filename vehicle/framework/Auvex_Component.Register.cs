@@ -58,6 +58,9 @@ public abstract partial class Auvex_Component
             case Auvex_Input inputs:
                 car.Inputs = inputs;
                 break;
+            case Auvex_Audio audio:
+                car.Audio = audio;
+                break;
             case Auvex_Stability stability:
                 car.Stability = stability;
                 break;
@@ -66,6 +69,9 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_Light light:
                 car.Lights?.RegisterLight(light);
+                break;
+            case Auvex_Particles particles:
+                car.Particles = particles;
                 break;
             case Auvex_Lod lod:
                 car.LOD = lod;
@@ -111,6 +117,14 @@ public abstract partial class Auvex_Component
             case Auvex_Visual_Dashboard dashboard:
                 if (AddonsOf(car) is { } forDashboard)
                     forDashboard.Dashboard = dashboard;
+                break;
+            case Auvex_Exhausts exhausts:
+                if (AddonsOf(car) is { } forExhausts)
+                    forExhausts.Exhausts = exhausts;
+                break;
+            case Auvex_WheelBlur wheelBlur:
+                if (AddonsOf(car) is { } forWheelBlur)
+                    forWheelBlur.WheelBlur = wheelBlur;
                 break;
         }
     }
@@ -164,6 +178,9 @@ public abstract partial class Auvex_Component
             case Auvex_AI ai:
                 ai.Reload();
                 break;
+            case Auvex_Audio audio:
+                audio.Reload();
+                break;
             case Auvex_Input inputs:
                 inputs.ResetInputs();
                 break;
@@ -187,6 +204,9 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_Visual_Dashboard dashboard:
                 dashboard.Reload();
+                break;
+            case Auvex_WheelBlur wheelBlur:
+                wheelBlur.Reload();
                 break;
             case Auvex_FuelTank fuelTank:
                 fuelTank.Reload();

@@ -57,10 +57,13 @@ public abstract partial class Auvex_Component : Component, IAuvex_Component
     }
 
     /// <summary>
-    /// Parts that are also used away from vehicles and stay enabled without a hub: a trailer carries an attacher, and
-    /// lamps also light boxes, trailers and props.
+    /// Parts that are also used away from vehicles and stay enabled without a hub: a trailer carries an attacher, lamps
+    /// also light boxes, trailers and props, and ground-particle templates live in the ground materials.
     /// </summary>
-    bool LivesWithoutCar => GetType() == typeof(Extras.Auvex_TrailerAttacher) || GetType() == typeof(Auvex_Light);
+    bool LivesWithoutCar =>
+        GetType() == typeof(Extras.Auvex_TrailerAttacher)
+        || GetType() == typeof(Auvex_Light)
+        || GetType() == typeof(Auvex_WheelSlipParticles);
 
     protected override void OnEnable() => CheckOnEnableDisable();
 

@@ -55,7 +55,9 @@ public abstract partial class Auvex_MainComponent
         _ = AeroDynamics;
         _ = Inputs;
         _ = Lights;
+        _ = Audio;
         _ = Stability;
+        _ = Particles;
         _ = LOD;
         _ = Damage;
         _ = OtherAddonsManager;

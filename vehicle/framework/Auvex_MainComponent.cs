@@ -36,6 +36,8 @@ public abstract partial class Auvex_MainComponent : Component
     Auvex_WheelCollider[]? _allWheelColliders;
     Auvex_Lod? _LOD;
     Auvex_Damage? _damage;
+    Auvex_Audio? _audio;
+    Auvex_Particles? _particles;
     Transform? _centerPosition;
 
     public Auvex_Settings? AuvexSettings => _AuvexSettings ??= Auvex_RuntimeSettings.AuvexSettingsInstance;
@@ -103,6 +105,18 @@ public abstract partial class Auvex_MainComponent : Component
     {
         get => Part(ref _lights);
         set => _lights = value;
+    }
+
+    public Auvex_Audio? Audio
+    {
+        get => Part(ref _audio);
+        set => _audio = value;
+    }
+
+    public Auvex_Particles? Particles
+    {
+        get => Part(ref _particles);
+        set => _particles = value;
     }
 
     public Auvex_Lod? LOD

@@ -21,6 +21,8 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     Auvex_Exterior_Cameras? _exteriorCameras;
     Auvex_AI? _AI;
     Auvex_Recorder? _recorder;
+    Auvex_Exhausts? _exhausts;
+    Auvex_WheelBlur? _wheelBlur;
     Auvex_BodyTilt? _bodyTilt;
 
     public Auvex_Nos? Nos
@@ -70,6 +72,18 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     {
         get => Addon(ref _recorder);
         set => _recorder = value;
+    }
+
+    public Auvex_Exhausts? Exhausts
+    {
+        get => Addon(ref _exhausts);
+        set => _exhausts = value;
+    }
+
+    public Auvex_WheelBlur? WheelBlur
+    {
+        get => Addon(ref _wheelBlur);
+        set => _wheelBlur = value;
     }
 
     public Auvex_BodyTilt? BodyTilt
