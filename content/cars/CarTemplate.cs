@@ -89,6 +89,7 @@ public static class CarTemplate
         CarDashboard.Attach(addons.Transform, d);
         CarSound.Attach(root, d);
         CarEffects.Attach(root, d, addons);
+        CarDamage.Attach(root, d);
         _ = (hub, input);
         return root;
     }

@@ -33,6 +33,7 @@ public sealed partial class Auvex_CarController
     protected override void OnContactEnter(Contact contact)
     {
         Auvex_Events.Event_OnAuvexCollision(this, contact);
+        Damage?.OnCollision(contact);
         Particles?.OnCollision(contact);
         Audio?.OnCollision(contact);
     }

@@ -79,6 +79,9 @@ public abstract partial class Auvex_Component
             case Auvex_Lod lod:
                 car.LOD = lod;
                 break;
+            case Auvex_Damage damage:
+                car.Damage = damage;
+                break;
             case Auvex_Recorder recorder:
                 if (AddonsOf(car) is { } forRecorder)
                     forRecorder.Recorder = recorder;
@@ -109,6 +112,10 @@ public abstract partial class Auvex_Component
             case Auvex_FuelTank fuelTank:
                 if (AddonsOf(car) is { } forFuelTank)
                     forFuelTank.FuelTank = fuelTank;
+                break;
+            case Auvex_BodyTilt bodyTilt:
+                if (AddonsOf(car) is { } forBodyTilt)
+                    forBodyTilt.BodyTilt = bodyTilt;
                 break;
             case Auvex_Visual_Dashboard dashboard:
                 if (AddonsOf(car) is { } forDashboard)
@@ -212,6 +219,12 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_Lod lod:
                 lod.Reload();
+                break;
+            case Auvex_Damage damage:
+                damage.Reload();
+                break;
+            case Auvex_BodyTilt bodyTilt:
+                bodyTilt.Reload();
                 break;
         }
     }

@@ -60,6 +60,7 @@ public abstract partial class Auvex_MainComponent
         _ = Particles;
         _ = Customizer;
         _ = LOD;
+        _ = Damage;
         _ = OtherAddonsManager;
         _ = PoweredAxles;
         _ = BrakedAxles;

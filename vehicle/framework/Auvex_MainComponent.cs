@@ -37,6 +37,7 @@ public abstract partial class Auvex_MainComponent : Component
     Auvex_OtherAddons? _otherAddons;
     Auvex_WheelCollider[]? _allWheelColliders;
     Auvex_Lod? _LOD;
+    Auvex_Damage? _damage;
     Auvex_Audio? _audio;
     Auvex_Particles? _particles;
     Transform? _centerPosition;
@@ -130,6 +131,12 @@ public abstract partial class Auvex_MainComponent : Component
     {
         get => Part(ref _LOD);
         set => _LOD = value;
+    }
+
+    public Auvex_Damage? Damage
+    {
+        get => Part(ref _damage);
+        set => _damage = value;
     }
 
     public Auvex_OtherAddons? OtherAddonsManager

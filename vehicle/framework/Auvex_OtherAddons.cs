@@ -23,6 +23,7 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     Auvex_Recorder? _recorder;
     Auvex_Exhausts? _exhausts;
     Auvex_WheelBlur? _wheelBlur;
+    Auvex_BodyTilt? _bodyTilt;
 
     public Auvex_Nos? Nos
     {
@@ -83,6 +84,12 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     {
         get => Addon(ref _wheelBlur);
         set => _wheelBlur = value;
+    }
+
+    public Auvex_BodyTilt? BodyTilt
+    {
+        get => Addon(ref _bodyTilt);
+        set => _bodyTilt = value;
     }
 
     T? Addon<T>(ref T? cache)
