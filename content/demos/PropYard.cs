@@ -38,7 +38,7 @@ public sealed class PropYard
     }
 
     const int LaneCount = (int)Lane.Shredder + 1;
-    const float HalfLength = 70;
+    const float HalfLength = 80;
 
     public Auvex_GasStation GasStation = null!;
     public Auvex_SpeedLimiter SpeedLimiter = null!;
@@ -52,7 +52,7 @@ public sealed class PropYard
 
     /// <summary>Where a lane starts, on the ground; cars there face +z.</summary>
     public static Vector3 Start(Lane lane) =>
-        new(((int)lane - (LaneCount - 1) / 2f) * LaneSpacing, 0, -HalfLength + 10);
+        new(((int)lane - (LaneCount - 1) / 2f) * LaneSpacing, 0, -HalfLength + 35);
 
     public static PropYard Build(SceneRoot scene)
     {
