@@ -28,6 +28,8 @@ public abstract class PropYardFixture : GameTest, IDisposable
         PropYard? yard = null;
         Scenes.LoadNow(YardName, s => yard = PropYard.Build(s));
         Yard = yard!;
+        // The props' start moments: the hazards make their hinges.
+        Runtime.Frame(Time.FixedDelta);
     }
 
     public new void Dispose()
@@ -42,7 +44,8 @@ public abstract class PropYardFixture : GameTest, IDisposable
         public Rigidbody Body => Car.Rigid!;
         public Vector3 Position => Car.Transform.Position;
 
-        public void Throttle(float amount = 1) => (Pedals.throttleInput, Pedals.brakeInput) = (amount, 0);
+        public void Throttle(float amount = 1) =>
+            (Pedals.throttleInput, Pedals.brakeInput, Pedals.handbrakeInput) = (amount, 0, 0);
 
         public void Brake() => (Pedals.throttleInput, Pedals.brakeInput) = (0, 1);
 
