@@ -82,6 +82,7 @@ public static class CarTemplate
             wheelPosition: new Vector3(-d.HalfWidth - 0.3f, d.WheelRadius + 0.2f, d.FrontAxleZ - 1.5f)
         );
         CarBody.Attach(root, d, front, rear);
+        CarDamage.Attach(root, d);
         _ = (hub, input);
         return root;
     }

@@ -20,7 +20,12 @@ public sealed partial class Auvex_CarController
         Auvex_Events.OnBehaviorChanged -= CheckBehavior;
     }
 
-    protected override void OnContactEnter(Contact contact) => Auvex_Events.Event_OnAuvexCollision(this, contact);
+    /// <summary>The collision event first, then the damage.</summary>
+    protected override void OnContactEnter(Contact contact)
+    {
+        Auvex_Events.Event_OnAuvexCollision(this, contact);
+        Damage?.OnCollision(contact);
+    }
 
     protected override void OnContactStay(Contact contact) => Auvex_Events.Event_OnAuvexCollision(this, contact);
 }

@@ -1,6 +1,7 @@
 using Durnak.Platform;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Camera;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Input;
 using Durnak.Vehicle.Powertrain;
 
@@ -61,6 +62,9 @@ public abstract partial class Auvex_Component
             case Auvex_Lod lod:
                 car.LOD = lod;
                 break;
+            case Auvex_Damage damage:
+                car.Damage = damage;
+                break;
             case Auvex_OtherAddons addons:
                 car.OtherAddonsManager = addons;
                 break;
@@ -79,6 +83,10 @@ public abstract partial class Auvex_Component
             case Auvex_FuelTank fuelTank:
                 if (AddonsOf(car) is { } forFuelTank)
                     forFuelTank.FuelTank = fuelTank;
+                break;
+            case Auvex_BodyTilt bodyTilt:
+                if (AddonsOf(car) is { } forBodyTilt)
+                    forBodyTilt.BodyTilt = bodyTilt;
                 break;
         }
     }
@@ -146,6 +154,12 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_Lod lod:
                 lod.Reload();
+                break;
+            case Auvex_Damage damage:
+                damage.Reload();
+                break;
+            case Auvex_BodyTilt bodyTilt:
+                bodyTilt.Reload();
                 break;
         }
     }

@@ -56,6 +56,7 @@ public abstract partial class Auvex_MainComponent
         _ = Inputs;
         _ = Stability;
         _ = LOD;
+        _ = Damage;
         _ = OtherAddonsManager;
         _ = PoweredAxles;
         _ = BrakedAxles;

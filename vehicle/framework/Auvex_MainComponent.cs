@@ -1,5 +1,6 @@
 using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Input;
 using Durnak.Vehicle.Powertrain;
 
@@ -33,6 +34,7 @@ public abstract partial class Auvex_MainComponent : Component
     Auvex_OtherAddons? _otherAddons;
     Auvex_WheelCollider[]? _allWheelColliders;
     Auvex_Lod? _LOD;
+    Auvex_Damage? _damage;
     Transform? _centerPosition;
 
     public Auvex_Settings? AuvexSettings => _AuvexSettings ??= Auvex_RuntimeSettings.AuvexSettingsInstance;
@@ -100,6 +102,12 @@ public abstract partial class Auvex_MainComponent : Component
     {
         get => Part(ref _LOD);
         set => _LOD = value;
+    }
+
+    public Auvex_Damage? Damage
+    {
+        get => Part(ref _damage);
+        set => _damage = value;
     }
 
     public Auvex_OtherAddons? OtherAddonsManager

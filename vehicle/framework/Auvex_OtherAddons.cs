@@ -1,5 +1,6 @@
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Camera;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Powertrain;
 
 namespace Durnak.Vehicle.Framework;
@@ -14,6 +15,7 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     Auvex_Limiter? _limiter;
     Auvex_FuelTank? _fuelTank;
     Auvex_Exterior_Cameras? _exteriorCameras;
+    Auvex_BodyTilt? _bodyTilt;
 
     public Auvex_Nos? Nos
     {
@@ -37,6 +39,12 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     {
         get => Addon(ref _exteriorCameras);
         set => _exteriorCameras = value;
+    }
+
+    public Auvex_BodyTilt? BodyTilt
+    {
+        get => Addon(ref _bodyTilt);
+        set => _bodyTilt = value;
     }
 
     T? Addon<T>(ref T? cache)
