@@ -41,6 +41,7 @@ public sealed class PropYard
     const float HalfLength = 80;
 
     public Auvex_GasStation GasStation = null!;
+    public Auvex_RepairStation RepairStation = null!;
     public Auvex_SpeedLimiter SpeedLimiter = null!;
     public Auvex_SpikeStrip SpikeStrip = null!;
     public Auvex_Teleporter Teleporter = null!;
@@ -70,6 +71,7 @@ public sealed class PropYard
     {
         Vector3 At(Lane lane, float ahead = PropAhead) => Start(lane) + new Vector3(0, 0, ahead);
         GasStation = GasStationProp.Build(At(Lane.GasStation) + new Vector3(-3, 0, 0));
+        RepairStation = RepairStationProp.Build(At(Lane.RepairStation));
         SpeedLimiter = SpeedLimitZoneProp.Build(At(Lane.SpeedLimit));
         SpikeStrip = SpikeStripProp.Build(At(Lane.SpikeStrip));
         Teleporter = TeleporterProp.Build(At(Lane.Teleporter), At(Lane.Teleporter, 75), 180);

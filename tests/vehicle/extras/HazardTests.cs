@@ -71,7 +71,7 @@ public sealed class HazardTests : PropYardFixture
     [InlineData(PropYard.Lane.Hammer)]
     [InlineData(PropYard.Lane.Press)]
     [InlineData(PropYard.Lane.Shredder)]
-    public void A_car_driven_into_a_hazard_is_knocked_about(PropYard.Lane lane)
+    public void A_car_driven_into_a_hazard_is_knocked_about_and_dented(PropYard.Lane lane)
     {
         bool parked = lane != PropYard.Lane.Shredder;
         var car = Car(lane);
@@ -87,6 +87,7 @@ public sealed class HazardTests : PropYardFixture
             jolt = MathF.Max(jolt, car.Body.AngularVelocity.Length() + MathF.Abs(v.Y) + along);
         }
         Assert.True(jolt > 2, $"jolt {jolt}");
+        Assert.False(car.Car.Damage!.repaired, "the hit left no dent");
     }
 
     [Theory]

@@ -54,5 +54,7 @@ public sealed class ZoneTests : PropYardFixture
         Assert.False(rear.deflated);
         Assert.True(RunUntil(() => rear.Transform.Position.Z > strip + 1, 15));
         Assert.All(wheels, w => Assert.Equal(enabled, w.deflated));
+        // The damage part is told to show the flat tyres.
+        Assert.Equal(!enabled, car.Car.Damage!.repaired);
     }
 }
