@@ -52,7 +52,7 @@ public static class HazardProps
         var rest = new Vector3(0, top - 1.2f - travel, 0);
         var press = Moving(root, "Press", rest, 2500);
         var half = new Vector3(HalfGap - 0.5f, 1.2f, 1.6f);
-        var b = new MeshBuilder(3).Box(Vector3.Zero, half, PropKit.Steel);
+        var b = new MeshBuilder(3).Box(Vector3.Zero, half, PropKit.Red);
         PropKit.Stripes(
             b,
             new Vector3(-half.X + 0.35f, -half.Y + 0.15f, 0),
