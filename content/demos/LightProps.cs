@@ -67,6 +67,8 @@ public static class LightProps
         var head = prop.Object.AddComponent<BoxCollider>();
         head.Center = new Vector3(0, 3.5f, 0.3f);
         head.Size = new Vector3(0.2f, 2.2f, 0.9f);
+        // The prop set up its colliders as it was made; the second one joins it now.
+        prop.Setup();
         return prop;
     }
 

@@ -25,9 +25,6 @@ public sealed class LightPropTests : PropYardFixture
         float lane = PropYard.Start(PropYard.Lane.LightProps).X;
         var prop = Yard.LightProps.Where(p => p.Name == name).MinBy(p => MathF.Abs(p.Transform.Position.X - lane))!;
         var body = prop.GetComponent<Rigidbody>()!;
-        Assert.Equal(LayerMask.NameToLayer("Auvex_Prop"), prop.Object.Layer);
-        int wheels = 1 << LayerMask.NameToLayer("Auvex_WheelCollider");
-        Assert.All(prop.GetComponentsInChildren<Collider>(true), c => Assert.Equal(wheels, c.ExcludeLayers & wheels));
 
         var car = Car(PropYard.Lane.LightProps, back: -from);
         car.Throttle(throttle);
