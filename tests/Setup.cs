@@ -17,4 +17,18 @@ public abstract class GameTest : IDisposable
         for (float t = 0; t < seconds - 1e-6f; t += frame)
             Durnak.Platform.Scene.Runtime.Frame(frame);
     }
+
+    /// <summary>Runs <paramref name="seconds"/> of frames, calling <paramref name="watch"/> after every physics step.</summary>
+    protected static void Watch(float seconds, Action watch)
+    {
+        Durnak.Platform.Scene.Runtime.AfterPhysicsStep += watch;
+        try
+        {
+            Run(seconds);
+        }
+        finally
+        {
+            Durnak.Platform.Scene.Runtime.AfterPhysicsStep -= watch;
+        }
+    }
 }

@@ -7,7 +7,7 @@ using Durnak.Vehicle.Powertrain;
 namespace Durnak.Content.Cars;
 
 /// <summary>
-/// The visible car: a painted body lofted from its sections, a glass cabin under a painted roof, lamps, bumpers,
+/// The visible car: a painted body lofted from its sections, a glass cabin under a painted roof, bumpers,
 /// arches and four wheels. Long faces are split so that the body has vertices to dent.
 /// </summary>
 static class CarBody
@@ -31,7 +31,6 @@ static class CarBody
 
         var details = new MeshBuilder();
         Cabin(details, d, paint);
-        Lamps(details, d);
         Bumpers(details, d, trim);
         Arches(details, d, front, rear, trim);
         if (d.Shape.Spoiler)
@@ -86,33 +85,6 @@ static class CarBody
             8,
             paint
         );
-    }
-
-    static void Lamps(MeshBuilder b, CarDesign d)
-    {
-        var nose = d.Shape.Body[^1];
-        var tail = d.Shape.Body[0];
-        float headY = float.Lerp(nose.Low, nose.High, 0.62f),
-            tailY = float.Lerp(tail.Low, tail.High, 0.7f);
-        foreach (float side in (float[])[-1, 1])
-        {
-            b.Lamp(
-                new Vector3(side * nose.HalfWidth * 0.66f, headY, nose.Z + 0.01f),
-                new Vector3(0.16f, 0.055f, 0.04f),
-                Surface.Headlamp
-            );
-            b.Lamp(
-                new Vector3(side * tail.HalfWidth * 0.7f, tailY, tail.Z - 0.01f),
-                new Vector3(0.17f, 0.05f, 0.03f),
-                Surface.Taillamp
-            );
-            // Indicators at the corners, amber.
-            b.Lamp(
-                new Vector3(side * nose.HalfWidth * 0.92f, headY - 0.09f, nose.Z - 0.02f),
-                new Vector3(0.05f, 0.03f, 0.04f),
-                Surface.Lamp(new Color(255, 150, 30))
-            );
-        }
     }
 
     static void Bumpers(MeshBuilder b, CarDesign d, Surface trim)

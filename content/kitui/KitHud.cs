@@ -9,10 +9,10 @@ namespace Durnak.Content.KitUI;
 
 /// <summary>
 /// The driving HUD every arena places: a cluster at the bottom middle with the gear, the speed and its unit, the
-/// RPM, the NOS and fuel bars and the three aid lamps, on a canvas of its own below the game's panels; and, when
+/// RPM, the NOS and fuel bars, with the three aid lamps on its left, the indicator and beam lamps, and the recorder's keys on its right, on a canvas of its own below the game's panels; and, when
 /// the on-screen controls are on, their layouts.
 /// </summary>
-public static class KitHud
+public static partial class KitHud
 {
     /// <summary>Canvas order: over the world, under the game's announcements and end-of-match panel.</summary>
     public const int SortOrder = 5;
@@ -23,6 +23,7 @@ public static class KitHud
         canvas.AddComponent<Canvas>().SortOrder = SortOrder;
         var hud = canvas.AddComponent<Auvex_UIManager>();
         hud.dashboard = Cluster(canvas, hud);
+        RecorderKeys(canvas, hud);
         hud.mobileControllers = TouchLayouts.Build(canvas);
         return hud;
     }
@@ -60,6 +61,16 @@ public static class KitHud
         hud.ABS = Lamp(lamps, "ABS", 162);
         hud.ESP = Lamp(lamps, "ESP", 81);
         hud.TCS = Lamp(lamps, "TCS", 0);
+        var lights = Element(
+            canvas,
+            "Light lamps",
+            new Vector2(.5f, 0),
+            new Vector2(116, ClusterSize.Y),
+            new Vector2(ClusterSize.X / 2 + 76, 24)
+        );
+        hud.left = Lamp(lights, "<", 162);
+        hud.headlights = Lamp(lights, "BEAM", 81);
+        hud.right = Lamp(lights, ">", 0);
         return o;
     }
 

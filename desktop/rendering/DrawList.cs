@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Platform.Effects;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 
@@ -10,6 +11,8 @@ sealed class DrawList
     public readonly List<MeshRenderer> Renderers = [];
     public readonly List<Light> Lights = [];
     public readonly List<BlobShadow> Blobs = [];
+    public readonly List<LensFlare> Flares = [];
+    public readonly List<ParticleSystem> Particles = [];
     public Camera? Camera;
     public Atmosphere? Atmosphere;
     public Light? Sun;
@@ -19,6 +22,8 @@ sealed class DrawList
         Renderers.Clear();
         Lights.Clear();
         Blobs.Clear();
+        Flares.Clear();
+        Particles.Clear();
         (Camera, Atmosphere, Sun) = (null, null, null);
         var roots = Scenes.PersistentRoots;
         for (int i = 0; i < roots.Count; i++)
@@ -57,6 +62,12 @@ sealed class DrawList
                 case BlobShadow blob:
                     Blobs.Add(blob);
                     break;
+                case LensFlare { Brightness: > 0 } flare:
+                    Flares.Add(flare);
+                    break;
+                case ParticleSystem { ParticleCount: > 0 } particles:
+                    Particles.Add(particles);
+                    break;
                 case Atmosphere atmosphere:
                     Atmosphere ??= atmosphere;
                     break;
@@ -67,15 +78,26 @@ sealed class DrawList
             Walk(transform.GetChild(i).Object);
     }
 
-    /// <summary>Keeps the <paramref name="count"/> point and spot lights nearest to <paramref name="eye"/>, nearest first.</summary>
+    /// <summary>
+    /// Keeps the <paramref name="count"/> point and spot lights nearest to <paramref name="eye"/>, nearest first;
+    /// forced-vertex lights only fill the places that the others leave.
+    /// </summary>
     public int Nearest(Vector3 eye, Light[] into, int count)
     {
-        int kept = 0;
+        int kept = Keep(eye, into, count, 0, vertex: false);
+        return kept < count ? Keep(eye, into, count, kept, vertex: true) : kept;
+    }
+
+    int Keep(Vector3 eye, Light[] into, int count, int first, bool vertex)
+    {
+        int kept = first;
         foreach (var light in Lights)
         {
+            if ((light.RenderMode == LightRenderMode.ForceVertex) != vertex)
+                continue;
             float d = Vector3.DistanceSquared(light.Transform.Position, eye);
             int at = kept;
-            while (at > 0 && Vector3.DistanceSquared(into[at - 1].Transform.Position, eye) > d)
+            while (at > first && Vector3.DistanceSquared(into[at - 1].Transform.Position, eye) > d)
                 at--;
             if (at >= count)
                 continue;

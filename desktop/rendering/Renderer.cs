@@ -46,6 +46,7 @@ sealed partial class Renderer : IDisposable
         worldText = new WorldTextPainter(text);
         ScreenText.Measurer = text.Measure;
         skyDome = Raylib.GenMeshSphere(1, 24, 32);
+        flareTexture = MakeFlareTexture();
     }
 
     /// <summary>Meshes on the graphics card now.</summary>
@@ -85,6 +86,7 @@ sealed partial class Renderer : IDisposable
         depth = MaterialWith(ShaderSource.Load("depth_vertex", "depth_fragment"));
         sky = MaterialWith(ShaderSource.Load("sky_vertex", "sky_fragment"));
         blob = ShaderSource.Load(null, "blob_fragment");
+        particleShader = ShaderSource.Load(null, "particle_fragment");
         if (profile.ShadowSize > 0)
             shadow = new ShadowMap(profile.ShadowSize);
         if (profile.Offscreen)
@@ -119,6 +121,7 @@ sealed partial class Renderer : IDisposable
         foreach (var material in (RayMaterial[])[lit, depth, sky])
             Raylib.UnloadMaterial(material);
         Raylib.UnloadShader(blob);
+        Raylib.UnloadShader(particleShader);
         shadow?.Dispose();
         post?.Dispose();
         (shadow, post) = (null, null);
@@ -134,6 +137,7 @@ sealed partial class Renderer : IDisposable
         worldText.Dispose();
         text.Dispose();
         Raylib.UnloadMesh(skyDome);
+        Raylib.UnloadTexture(flareTexture);
         ScreenText.Measurer = null;
     }
 }

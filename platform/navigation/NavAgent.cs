@@ -7,7 +7,7 @@ namespace Durnak.Platform.Navigation;
 /// <summary>
 /// Finds its way over the active scene's navigation mesh to a destination and, unless told not to, moves its object
 /// along the corners. With <see cref="UpdatePosition"/> off it only plans: its owner moves the object and tells the
-/// agent where it stands through <see cref="NextPosition"/>.
+/// agent where it stands through <see cref="NextPosition"/>, and the path then always begins there.
 /// </summary>
 public sealed class NavAgent : Component
 {
@@ -53,7 +53,10 @@ public sealed class NavAgent : Component
     /// <summary>The first corner not yet reached.</summary>
     int corner;
 
-    /// <summary>The path being followed; its first corner is where the agent stood when it was planned.</summary>
+    /// <summary>
+    /// The path being followed. Its first corner is where the agent stood when it was planned; for an agent that only
+    /// plans it is where the agent stands now, and corners it has been carried past are gone.
+    /// </summary>
     public NavPath Path => path;
 
     public bool HasPath => path.Corners.Count > 0;
@@ -61,7 +64,18 @@ public sealed class NavAgent : Component
     public Vector3 Destination => destination;
 
     /// <summary>Where the agent stands; with <see cref="UpdatePosition"/> off its owner keeps this up to date.</summary>
-    public Vector3 NextPosition { get; set; }
+    public Vector3 NextPosition
+    {
+        get => nextPosition;
+        set
+        {
+            nextPosition = value;
+            if (!UpdatePosition)
+                FollowOwner();
+        }
+    }
+
+    Vector3 nextPosition;
 
     /// <summary>m/s, while the agent moves its object.</summary>
     public Vector3 Velocity { get; private set; }
@@ -105,6 +119,24 @@ public sealed class NavAgent : Component
         hasDestination = false;
         speedNow = 0;
         Velocity = Vector3.Zero;
+    }
+
+    /// <summary>
+    /// Drops the corners that the owner has carried the agent past (it has crossed the line square to the leg at the
+    /// corner) and starts the path where the agent stands, so that walks along the path begin at the agent.
+    /// </summary>
+    void FollowOwner()
+    {
+        var corners = path.Corners;
+        if (corners.Count < 2)
+            return;
+        while (corners.Count > 2 && Vector3.Dot(nextPosition - corners[1], corners[1] - corners[0]) > 0)
+        {
+            corners[0] = corners[1];
+            corners.RemoveAt(1);
+        }
+        corners[0] = nextPosition;
+        corner = 1;
     }
 
     void Plan()

@@ -10,6 +10,17 @@ public enum LightType
     Spot,
 }
 
+/// <summary>
+/// Whether a light competes for the few lights that shade each pixel. Forced-vertex lights only take the slots
+/// that the others leave, so small lamps never push a headlight out.
+/// </summary>
+public enum LightRenderMode
+{
+    Auto,
+    ForcePixel,
+    ForceVertex,
+}
+
 /// <summary>A light shining along its object's forward axis (directional and spot) or all around (point).</summary>
 public sealed class Light : Component
 {
@@ -26,6 +37,8 @@ public sealed class Light : Component
     public float SpotAngle = 30;
 
     public bool Shadows;
+
+    public LightRenderMode RenderMode = LightRenderMode.Auto;
 
     public Vector3 Direction => Transform.Forward;
 }

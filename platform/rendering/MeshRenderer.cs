@@ -14,6 +14,24 @@ public sealed class MeshRenderer : Component
 
     public bool CastShadows = true;
 
+    /// <summary>The copy that <see cref="OwnMaterial"/> made; a copied renderer makes its own again.</summary>
+    [NotCopied]
+    Material? own;
+
+    /// <summary>
+    /// This renderer's own copy of its material, made on first use, so that changing it (a lamp's glow) touches
+    /// no other renderer. Assigning another material later makes a fresh copy of that one.
+    /// </summary>
+    public Material OwnMaterial
+    {
+        get
+        {
+            if (own == null || !ReferenceEquals(Material, own))
+                Material = own = Material?.Clone() ?? new Material();
+            return own;
+        }
+    }
+
     /// <summary>The mesh's box around its world pose.</summary>
     public Bounds Bounds =>
         Mesh == null ? new Bounds(Transform.Position, default) : Mesh.Bounds.Transformed(Transform.LocalToWorld);

@@ -75,6 +75,7 @@ public static partial class Runtime
         afterFrameList.Run(static c => c.RunAfterFrame());
         ParentConstraint.ApplyAll();
         LateUpdate?.Invoke();
+        Audio.Mixer.Publish();
         Draw?.Invoke();
         RunRoutines(Wait.Stage.EndOfFrame);
         RunDestruction();

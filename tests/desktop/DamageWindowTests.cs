@@ -85,8 +85,14 @@ public sealed class DamageWindowTests : GameTest
 
         foreach (var car in cars)
             car.Damage!.repairNow = true;
-        // The window takes worker results as they come, a mesh at a time, so a repair may span a few frames.
-        Frames(host, 30);
+        // The window takes worker results as they come, a mesh at a time, so a repair may span a few frames: the
+        // panels go back once every mesh is done.
+        for (int i = 0; i < 600 && cars.Any(c => c.Damage!.parts.Any(p => p.strength < p.orgStrength)); i++)
+        {
+            host.RunFrame();
+            Thread.Sleep(1);
+        }
+        Frames(host, 5);
         host.RequestShot(ShotPath("damage-repaired"));
         host.RunFrame();
 

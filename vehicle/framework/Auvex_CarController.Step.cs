@@ -1,4 +1,5 @@
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Powertrain;
 
 namespace Durnak.Vehicle.Framework;
@@ -60,8 +61,19 @@ public sealed partial class Auvex_CarController
             gearInput_V = gearbox.gearInput;
         if (OtherAddonsManager?.Nos is { } nos)
             nosInput_V = nos.nosInUse ? 1 : 0;
+        if (Lights is { } lights)
+            MirrorLights(lights);
         if (FrontAxle is { } front)
             steerAngle = front.steerAngle;
+    }
+
+    void MirrorLights(Auvex_Lights lights)
+    {
+        lowBeamLights = lights.lowBeamHeadlights;
+        highBeamLights = lights.highBeamHeadlights;
+        indicatorsLeftLights = lights.indicatorsLeft;
+        indicatorsRightLights = lights.indicatorsRight;
+        indicatorsAllLights = lights.indicatorsAll;
     }
 
     static float AxleMean(List<Auvex_Axle> axles, Func<Auvex_Axle, float> input)

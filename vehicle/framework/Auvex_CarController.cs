@@ -1,4 +1,5 @@
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.Extras;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -97,10 +98,21 @@ public sealed partial class Auvex_CarController : Auvex_MainComponent
         clutchInput_P,
         nosInput_P;
 
+    /// <summary>The lights manager's beams and indicators (hazard the last), mirrored each physics step.</summary>
+    public bool lowBeamLights,
+        highBeamLights,
+        indicatorsLeftLights,
+        indicatorsRightLights,
+        indicatorsAllLights;
+
     public float physicalSpeed => speed;
 
     /// <summary>km/h, either way.</summary>
     public float absoluteSpeed => Math.Abs(speed);
+
+    /// <summary>The trailer hitched to this car's attacher, while its joint holds it; otherwise null.</summary>
+    public Auvex_TrailerController? ConnectedTrailer =>
+        OtherAddonsManager?.TrailAttacher?.attachedTrailer.Live() is { attached: true } trailer ? trailer : null;
 
     public bool IsGrounded
     {
@@ -142,5 +154,6 @@ public sealed partial class Auvex_CarController : Auvex_MainComponent
         fuelInput_V = throttleInput_V = brakeInput_V = steerInput_V = handbrakeInput_V = clutchInput_V = 0;
         gearInput_V = nosInput_V = 0;
         throttleInput_P = brakeInput_P = steerInput_P = handbrakeInput_P = clutchInput_P = nosInput_P = 0;
+        lowBeamLights = highBeamLights = indicatorsLeftLights = indicatorsRightLights = indicatorsAllLights = false;
     }
 }

@@ -2,8 +2,10 @@ using Durnak.Platform;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Camera;
 using Durnak.Vehicle.DamageFx;
+using Durnak.Vehicle.Extras;
 using Durnak.Vehicle.Input;
 using Durnak.Vehicle.Powertrain;
+using Durnak.Vehicle.UiGarage;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -56,14 +58,30 @@ public abstract partial class Auvex_Component
             case Auvex_Input inputs:
                 car.Inputs = inputs;
                 break;
+            case Auvex_Audio audio:
+                car.Audio = audio;
+                break;
             case Auvex_Stability stability:
                 car.Stability = stability;
+                break;
+            case Auvex_Lights lights:
+                car.Lights = lights;
+                break;
+            case Auvex_Light light:
+                car.Lights?.RegisterLight(light);
+                break;
+            case Auvex_Particles particles:
+                car.Particles = particles;
                 break;
             case Auvex_Lod lod:
                 car.LOD = lod;
                 break;
             case Auvex_Damage damage:
                 car.Damage = damage;
+                break;
+            case Auvex_Recorder recorder:
+                if (AddonsOf(car) is { } forRecorder)
+                    forRecorder.Recorder = recorder;
                 break;
             case Auvex_OtherAddons addons:
                 car.OtherAddonsManager = addons;
@@ -80,6 +98,14 @@ public abstract partial class Auvex_Component
                 if (AddonsOf(car) is { } forCameras)
                     forCameras.ExteriorCameras = cameras;
                 break;
+            case Auvex_AI ai:
+                if (AddonsOf(car) is { } forAI)
+                    forAI.AI = ai;
+                break;
+            case Extras.Auvex_TrailerAttacher trailerAttacher:
+                if (AddonsOf(car) is { } forAttacher)
+                    forAttacher.TrailAttacher = trailerAttacher;
+                break;
             case Auvex_FuelTank fuelTank:
                 if (AddonsOf(car) is { } forFuelTank)
                     forFuelTank.FuelTank = fuelTank;
@@ -87,6 +113,18 @@ public abstract partial class Auvex_Component
             case Auvex_BodyTilt bodyTilt:
                 if (AddonsOf(car) is { } forBodyTilt)
                     forBodyTilt.BodyTilt = bodyTilt;
+                break;
+            case Auvex_Visual_Dashboard dashboard:
+                if (AddonsOf(car) is { } forDashboard)
+                    forDashboard.Dashboard = dashboard;
+                break;
+            case Auvex_Exhausts exhausts:
+                if (AddonsOf(car) is { } forExhausts)
+                    forExhausts.Exhausts = exhausts;
+                break;
+            case Auvex_WheelBlur wheelBlur:
+                if (AddonsOf(car) is { } forWheelBlur)
+                    forWheelBlur.WheelBlur = wheelBlur;
                 break;
         }
     }
@@ -137,8 +175,20 @@ public abstract partial class Auvex_Component
             case Auvex_AeroDynamics aero:
                 aero.Reload();
                 break;
+            case Auvex_AI ai:
+                ai.Reload();
+                break;
+            case Auvex_Audio audio:
+                audio.Reload();
+                break;
             case Auvex_Input inputs:
                 inputs.ResetInputs();
+                break;
+            case Auvex_Light light:
+                light.Reload();
+                break;
+            case Auvex_Lights lights:
+                lights.Reload();
                 break;
             case Auvex_Limiter limiter:
                 limiter.Reload();
@@ -146,8 +196,17 @@ public abstract partial class Auvex_Component
             case Auvex_Nos nos:
                 nos.Reload();
                 break;
+            case Auvex_Recorder recorder:
+                recorder.Reload();
+                break;
             case Auvex_Stability stability:
                 stability.Reload();
+                break;
+            case Auvex_Visual_Dashboard dashboard:
+                dashboard.Reload();
+                break;
+            case Auvex_WheelBlur wheelBlur:
+                wheelBlur.Reload();
                 break;
             case Auvex_FuelTank fuelTank:
                 fuelTank.Reload();

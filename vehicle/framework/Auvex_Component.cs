@@ -1,5 +1,6 @@
 using Durnak.Platform;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.DamageFx;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -49,11 +50,20 @@ public abstract partial class Auvex_Component : Component, IAuvex_Component
 
     protected override void OnCreate()
     {
-        if (CarController != null)
+        if (CarController != null || LivesWithoutCar)
             return;
         Log.Error("Couldn't find Auvex_CarController in parent, this component named " + Name + " is disabled!", this);
         Enabled = false;
     }
+
+    /// <summary>
+    /// Parts that are also used away from vehicles and stay enabled without a hub: a trailer carries an attacher, lamps
+    /// also light boxes, trailers and props, and ground-particle templates live in the ground materials.
+    /// </summary>
+    bool LivesWithoutCar =>
+        GetType() == typeof(Extras.Auvex_TrailerAttacher)
+        || GetType() == typeof(Auvex_Light)
+        || GetType() == typeof(Auvex_WheelSlipParticles);
 
     protected override void OnEnable() => CheckOnEnableDisable();
 

@@ -54,7 +54,10 @@ public abstract partial class Auvex_MainComponent
         _ = AllWheelColliders;
         _ = AeroDynamics;
         _ = Inputs;
+        _ = Lights;
+        _ = Audio;
         _ = Stability;
+        _ = Particles;
         _ = LOD;
         _ = Damage;
         _ = OtherAddonsManager;

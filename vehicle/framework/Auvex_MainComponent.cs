@@ -31,10 +31,13 @@ public abstract partial class Auvex_MainComponent : Component
     readonly List<Auvex_Axle> _handbrakedAxles = [];
     Auvex_AeroDynamics? _aero;
     Auvex_Stability? _stability;
+    Auvex_Lights? _lights;
     Auvex_OtherAddons? _otherAddons;
     Auvex_WheelCollider[]? _allWheelColliders;
     Auvex_Lod? _LOD;
     Auvex_Damage? _damage;
+    Auvex_Audio? _audio;
+    Auvex_Particles? _particles;
     Transform? _centerPosition;
 
     public Auvex_Settings? AuvexSettings => _AuvexSettings ??= Auvex_RuntimeSettings.AuvexSettingsInstance;
@@ -96,6 +99,24 @@ public abstract partial class Auvex_MainComponent : Component
     {
         get => Part(ref _stability);
         set => _stability = value;
+    }
+
+    public Auvex_Lights? Lights
+    {
+        get => Part(ref _lights);
+        set => _lights = value;
+    }
+
+    public Auvex_Audio? Audio
+    {
+        get => Part(ref _audio);
+        set => _audio = value;
+    }
+
+    public Auvex_Particles? Particles
+    {
+        get => Part(ref _particles);
+        set => _particles = value;
     }
 
     public Auvex_Lod? LOD

@@ -23,6 +23,16 @@ public sealed partial class Auvex_UIManager
         Lamp(TCS, aids.TCSEngaged);
     }
 
+    /// <summary>The lamps show the switches, not the blink, and only the left and right switches.</summary>
+    void ShowLights(Auvex_CarController car)
+    {
+        if (car.Lights.Live() is not { } lights)
+            return;
+        Lamp(headlights, lights.lowBeamHeadlights);
+        Lamp(left, lights.indicatorsLeft);
+        Lamp(right, lights.indicatorsRight);
+    }
+
     static void Lamp(Image? lamp, bool lit)
     {
         if (lamp is not null)
@@ -51,6 +61,15 @@ public sealed partial class Auvex_UIManager
                 car.direction != 1 ? "R"
                 : car.NGearNow ? "N"
                 : GearName(car.currentGear + 1);
+    }
+
+    /// <summary>A car without a recorder leaves the markers as they were.</summary>
+    void ShowRecorder(Auvex_CarController car)
+    {
+        if (car.OtherAddonsManager.Live()?.Recorder.Live() is not { } recorder)
+            return;
+        Show(recording, recorder.mode == Auvex_Recorder.RecorderMode.Record);
+        Show(replaying, recorder.mode == Auvex_Recorder.RecorderMode.Play);
     }
 
     void ShowGearControls(Auvex_CarController car)

@@ -41,6 +41,11 @@ public sealed partial class Auvex_UIManager : Auvex_UIComponent
         ABS,
         TCS;
 
+    /// <summary>Indicator and low-beam lamps.</summary>
+    public Image? left,
+        right,
+        headlights;
+
     /// <summary>Bars whose fill is 0..1.</summary>
     public Image? NOS,
         gas;
@@ -49,6 +54,10 @@ public sealed partial class Auvex_UIManager : Auvex_UIComponent
         speedUnitText,
         RPMText,
         gearText;
+
+    /// <summary>Markers of the recorder's state: shown while it records and while it plays a clip.</summary>
+    public SceneObject? recording,
+        replaying;
 
     /// <summary>Opens the rebinding panel; greyed out while the on-screen controls drive.</summary>
     public Button? rebindInputsButton;
@@ -98,8 +107,10 @@ public sealed partial class Auvex_UIManager : Auvex_UIComponent
         if (speedometer is { needle: not null })
             speedometer.Operate(car.engineRPM);
         ShowAids(car);
+        ShowLights(car);
         ShowTanks(car);
         ShowReadouts(car);
+        ShowRecorder(car);
         ShowGearControls(car);
     }
 }

@@ -44,18 +44,4 @@ public abstract class DriverFixture : InputFixture, IDisposable
     /// <summary>A car driven by <typeparamref name="T"/>.</summary>
     protected static T Spawn<T>(Vector3 at, float yaw = 0)
         where T : Component, new() => SpawnCar(at, yaw).AddComponent<T>();
-
-    /// <summary>Runs <paramref name="seconds"/> of frames, calling <paramref name="watch"/> after every physics step.</summary>
-    protected static void Watch(float seconds, Action watch)
-    {
-        Runtime.AfterPhysicsStep += watch;
-        try
-        {
-            Run(seconds);
-        }
-        finally
-        {
-            Runtime.AfterPhysicsStep -= watch;
-        }
-    }
 }

@@ -64,4 +64,25 @@ public sealed class NavAgentTests : NavigationTest
         Assert.Equal(2, agent.Path.Corners.Count);
         Near(new Vector3(5, 0, 6), agent.Path.Corners[0], 0.01f);
     }
+
+    [Fact]
+    public void An_agent_that_only_plans_starts_its_path_where_its_owner_carries_it()
+    {
+        Load(Wall);
+        var agent = Agent(new Vector3(0, 0, -8));
+        agent.UpdatePosition = false;
+        agent.SetDestination(new Vector3(0, 0, 8));
+        var planned = agent.Path.Corners.ToList();
+        Assert.True(planned.Count >= 3);
+
+        // Short of the first turn: only the start moves.
+        var short_ = Vector3.Lerp(planned[0], planned[1], 0.5f);
+        agent.NextPosition = short_;
+        Assert.Equal([short_, .. planned.Skip(1)], agent.Path.Corners);
+
+        // Carried past the first turn, along the leg after it: that corner is gone.
+        var past = Vector3.Lerp(planned[1], planned[2], 0.3f);
+        agent.NextPosition = past;
+        Assert.Equal([past, .. planned.Skip(2)], agent.Path.Corners);
+    }
 }

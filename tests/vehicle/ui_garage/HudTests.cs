@@ -2,6 +2,7 @@ using System.Numerics;
 using Durnak.Platform.Scene;
 using Durnak.Platform.UI;
 using Durnak.Tests.Vehicle.Framework;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Framework;
 using Durnak.Vehicle.Input;
 using Durnak.Vehicle.Powertrain;
@@ -19,7 +20,9 @@ public sealed class HudTests : KitUITest
 
     public HudTests()
     {
-        car = new TestCar().Spawn();
+        var template = new TestCar();
+        template.Part<Auvex_Lights>("Lights");
+        car = template.Spawn();
         Registry.RegisterPlayer(car);
         var o = Canvas.Object;
         hud = o.AddComponent<Auvex_UIManager>();
@@ -35,6 +38,9 @@ public sealed class HudTests : KitUITest
         hud.NOS = new SceneObject("NOS", o.Transform).AddComponent<Image>();
         hud.gas = new SceneObject("Fuel", o.Transform).AddComponent<Image>();
         hud.ABS = new SceneObject("ABS", o.Transform).AddComponent<Image>();
+        hud.left = new SceneObject("Left", o.Transform).AddComponent<Image>();
+        hud.right = new SceneObject("Right", o.Transform).AddComponent<Image>();
+        hud.headlights = new SceneObject("Headlights", o.Transform).AddComponent<Image>();
         hud.settings.SetActive(false);
         Frame();
         Time.Scale = 0;
@@ -113,6 +119,29 @@ public sealed class HudTests : KitUITest
         car.Stability.ABSEngaged = false;
         Frame();
         Assert.Equal(new Durnak.Platform.Rendering.Color(0, 0, 0, 51), hud.ABS.Color);
+    }
+
+    /// <summary>The light commands reach the car's lights through its input stage; the HUD shows the switches.</summary>
+    [Fact]
+    public void Light_lamps_show_the_low_beam_and_indicator_switches_and_hazard_alone_lights_neither_side()
+    {
+        var input = Auvex_Singleton<Auvex_InputManager>.Instance;
+        var on = new Durnak.Platform.Rendering.Color(255, 255, 255, 255);
+        var off = new Durnak.Platform.Rendering.Color(0, 0, 0, 51);
+        input.LowBeamHeadlights();
+        input.IndicatorLeftlights();
+        Frame();
+        Assert.Equal([on, on, off], new[] { hud.headlights!.Color, hud.left!.Color, hud.right!.Color });
+        input.IndicatorRightlights();
+        Frame();
+        Assert.Equal([off, on], new[] { hud.left.Color, hud.right.Color });
+        input.Indicatorlights();
+        Frame();
+        Assert.True(car.Lights!.indicatorsAll);
+        Assert.Equal([off, off], new[] { hud.left.Color, hud.right.Color });
+        car.SetCanControl(false);
+        input.LowBeamHeadlights();
+        Assert.True(car.Lights.lowBeamHeadlights, "a car the player may not drive ignores the commands");
     }
 
     [Fact]
