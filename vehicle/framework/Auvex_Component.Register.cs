@@ -73,6 +73,9 @@ public abstract partial class Auvex_Component
             case Auvex_Particles particles:
                 car.Particles = particles;
                 break;
+            case Auvex_Customizer customizer:
+                car.Customizer = customizer;
+                break;
             case Auvex_Lod lod:
                 car.LOD = lod;
                 break;
@@ -204,6 +207,9 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_Visual_Dashboard dashboard:
                 dashboard.Reload();
+                break;
+            case Auvex_Customizer customizer:
+                customizer.Reload();
                 break;
             case Auvex_WheelBlur wheelBlur:
                 wheelBlur.Reload();

@@ -58,6 +58,7 @@ public abstract partial class Auvex_MainComponent
         _ = Audio;
         _ = Stability;
         _ = Particles;
+        _ = Customizer;
         _ = LOD;
         _ = Damage;
         _ = OtherAddonsManager;
