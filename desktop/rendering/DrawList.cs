@@ -11,6 +11,7 @@ sealed class DrawList
     public readonly List<Light> Lights = [];
     public readonly List<BlobShadow> Blobs = [];
     public readonly List<LensFlare> Flares = [];
+    public readonly List<ProjectedDecal> Decals = [];
     public Camera? Camera;
     public Atmosphere? Atmosphere;
     public Light? Sun;
@@ -21,6 +22,7 @@ sealed class DrawList
         Lights.Clear();
         Blobs.Clear();
         Flares.Clear();
+        Decals.Clear();
         (Camera, Atmosphere, Sun) = (null, null, null);
         var roots = Scenes.PersistentRoots;
         for (int i = 0; i < roots.Count; i++)
@@ -61,6 +63,9 @@ sealed class DrawList
                     break;
                 case LensFlare { Brightness: > 0 } flare:
                     Flares.Add(flare);
+                    break;
+                case ProjectedDecal { Material: not null } decal:
+                    Decals.Add(decal);
                     break;
                 case Atmosphere atmosphere:
                     Atmosphere ??= atmosphere;

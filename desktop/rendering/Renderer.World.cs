@@ -50,6 +50,7 @@ sealed partial class Renderer
             DrawSky(eye, camera.Far, air);
         if (profile.BlobShadows)
             DrawBlobs();
+        DrawDecals(eye, air.SunDirection);
         DrawBlended(eye);
         DrawFlares(camera);
         worldText.Draw(eye);
