@@ -5,6 +5,7 @@ using Durnak.Content.Scenes;
 using Durnak.Content.Settings;
 using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.Framework;
 using Durnak.Vehicle.Input;
 
 namespace Durnak.Content;
@@ -37,6 +38,7 @@ public static class GameContent
             var design = Designs.All[i];
             Resources.Register(CarPath(i + 1), () => CarTemplate.Build(design));
         }
+        Resources.Register(nameof(Auvex_DemoVehicles), DemoCar.Catalogue);
         Platform.Scene.Scenes.Register("MainMenu", MainMenu.Build);
         Platform.Scene.Scenes.Register("Sumo1", Sumo1.Build);
         Platform.Scene.Scenes.Register("ColorPick1", ColorPick1.Build);

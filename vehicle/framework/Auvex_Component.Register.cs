@@ -67,6 +67,9 @@ public abstract partial class Auvex_Component
             case Auvex_Light light:
                 car.Lights?.RegisterLight(light);
                 break;
+            case Auvex_Customizer customizer:
+                car.Customizer = customizer;
+                break;
             case Auvex_Lod lod:
                 car.LOD = lod;
                 break;
@@ -176,6 +179,9 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_Visual_Dashboard dashboard:
                 dashboard.Reload();
+                break;
+            case Auvex_Customizer customizer:
+                customizer.Reload();
                 break;
             case Auvex_FuelTank fuelTank:
                 fuelTank.Reload();

@@ -56,6 +56,7 @@ public abstract partial class Auvex_MainComponent
         _ = Inputs;
         _ = Lights;
         _ = Stability;
+        _ = Customizer;
         _ = LOD;
         _ = OtherAddonsManager;
         _ = PoweredAxles;

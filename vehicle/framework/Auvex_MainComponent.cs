@@ -3,6 +3,7 @@ using Durnak.Platform.Scene;
 using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Input;
 using Durnak.Vehicle.Powertrain;
+using Durnak.Vehicle.UiGarage;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -32,6 +33,7 @@ public abstract partial class Auvex_MainComponent : Component
     Auvex_AeroDynamics? _aero;
     Auvex_Stability? _stability;
     Auvex_Lights? _lights;
+    Auvex_Customizer? _customizer;
     Auvex_OtherAddons? _otherAddons;
     Auvex_WheelCollider[]? _allWheelColliders;
     Auvex_Lod? _LOD;
@@ -102,6 +104,12 @@ public abstract partial class Auvex_MainComponent : Component
     {
         get => Part(ref _lights);
         set => _lights = value;
+    }
+
+    public Auvex_Customizer? Customizer
+    {
+        get => Part(ref _customizer);
+        set => _customizer = value;
     }
 
     public Auvex_Lod? LOD

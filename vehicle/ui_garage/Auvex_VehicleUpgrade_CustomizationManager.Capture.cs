@@ -1,0 +1,68 @@
+using System.Numerics;
+using Durnak.Vehicle.Powertrain;
+
+namespace Durnak.Vehicle.UiGarage;
+
+public sealed partial class Auvex_VehicleUpgrade_CustomizationManager
+{
+    /// <summary>Fills a record from the car: each axle from its left wheel, and the first headlight's colour.</summary>
+    void Capture(Auvex_CustomizationData r)
+    {
+        if (CarController?.FrontAxle?.leftWheelCollider is { } frontLeft)
+        {
+            r.cambersFront = frontLeft.camber;
+            if (frontLeft.WheelCollider is { } physical)
+            {
+                r.suspensionTargetFront = 1 - physical.SuspensionSpring.TargetPosition;
+                r.suspensionDistanceFront = physical.SuspensionDistance;
+                r.suspensionSpringForceFront = physical.SuspensionSpring.Spring;
+                r.suspensionDamperFront = physical.SuspensionSpring.Damper;
+            }
+        }
+        if (CarController?.RearAxle?.leftWheelCollider is { } rearLeft)
+        {
+            r.cambersRear = rearLeft.camber;
+            if (rearLeft.WheelCollider is { } physical)
+            {
+                r.suspensionTargetRear = 1 - physical.SuspensionSpring.TargetPosition;
+                r.suspensionDistanceRear = physical.SuspensionDistance;
+                r.suspensionSpringForceRear = physical.SuspensionSpring.Spring;
+                r.suspensionDamperRear = physical.SuspensionSpring.Damper;
+            }
+        }
+        if (CarController?.Lights?.Headlights is [{ } first, ..])
+            r.headlightColor = first.GetLightColor();
+        r.initialized = true;
+    }
+
+    /// <summary>
+    /// A stored value that can't be the car's (not a finite number, or a negative spring or damper rate) gives
+    /// way to the car's own, so damaged preferences never reach the suspension.
+    /// </summary>
+    static void GiveWayToFactory(Auvex_CustomizationData r, Auvex_CustomizationData factory)
+    {
+        r.suspensionDistanceFront = Finite(r.suspensionDistanceFront, factory.suspensionDistanceFront);
+        r.suspensionDistanceRear = Finite(r.suspensionDistanceRear, factory.suspensionDistanceRear);
+        r.suspensionSpringForceFront = Rate(r.suspensionSpringForceFront, factory.suspensionSpringForceFront);
+        r.suspensionSpringForceRear = Rate(r.suspensionSpringForceRear, factory.suspensionSpringForceRear);
+        r.suspensionDamperFront = Rate(r.suspensionDamperFront, factory.suspensionDamperFront);
+        r.suspensionDamperRear = Rate(r.suspensionDamperRear, factory.suspensionDamperRear);
+        r.suspensionTargetFront = Finite(r.suspensionTargetFront, factory.suspensionTargetFront);
+        r.suspensionTargetRear = Finite(r.suspensionTargetRear, factory.suspensionTargetRear);
+        r.cambersFront = Finite(r.cambersFront, factory.cambersFront);
+        r.cambersRear = Finite(r.cambersRear, factory.cambersRear);
+        r.gearShiftingThreshold = Finite(r.gearShiftingThreshold, factory.gearShiftingThreshold);
+        r.clutchThreshold = Finite(r.clutchThreshold, factory.clutchThreshold);
+        r.headlightColor = Finite(r.headlightColor, factory.headlightColor);
+        r.wheelSmokeColor = Finite(r.wheelSmokeColor, factory.wheelSmokeColor);
+    }
+
+    static float Finite(float stored, float own) => float.IsFinite(stored) ? stored : own;
+
+    static float Rate(float stored, float own) => float.IsFinite(stored) && stored >= 0 ? stored : own;
+
+    static Vector4 Finite(Vector4 stored, Vector4 own) =>
+        float.IsFinite(stored.X) && float.IsFinite(stored.Y) && float.IsFinite(stored.Z) && float.IsFinite(stored.W)
+            ? stored
+            : own;
+}
