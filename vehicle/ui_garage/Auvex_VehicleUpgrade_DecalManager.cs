@@ -1,5 +1,5 @@
-using Durnak.Platform.Scene;
 using Durnak.Platform.Rendering;
+using Durnak.Platform.Scene;
 
 namespace Durnak.Vehicle.UiGarage;
 

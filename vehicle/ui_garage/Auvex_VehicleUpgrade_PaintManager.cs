@@ -1,5 +1,5 @@
-using Durnak.Platform.Scene;
 using System.Numerics;
+using Durnak.Platform.Scene;
 
 namespace Durnak.Vehicle.UiGarage;
 
