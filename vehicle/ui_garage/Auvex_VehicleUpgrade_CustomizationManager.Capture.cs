@@ -36,13 +36,14 @@ public sealed partial class Auvex_VehicleUpgrade_CustomizationManager
     }
 
     /// <summary>
-    /// A stored value that can't be the car's (not a finite number, or a negative spring or damper rate) gives
-    /// way to the car's own, so damaged preferences never reach the suspension.
+    /// A stored value that the car can't carry gives way to the car's own, so damaged preferences never reach the
+    /// suspension: a number that isn't finite, travel beyond <see cref="MostTravel"/>, or a spring or damper rate
+    /// that is negative or over <see cref="MostRateFactor"/> times the car's own.
     /// </summary>
     static void GiveWayToFactory(Auvex_CustomizationData r, Auvex_CustomizationData factory)
     {
-        r.suspensionDistanceFront = Finite(r.suspensionDistanceFront, factory.suspensionDistanceFront);
-        r.suspensionDistanceRear = Finite(r.suspensionDistanceRear, factory.suspensionDistanceRear);
+        r.suspensionDistanceFront = Travel(r.suspensionDistanceFront, factory.suspensionDistanceFront);
+        r.suspensionDistanceRear = Travel(r.suspensionDistanceRear, factory.suspensionDistanceRear);
         r.suspensionSpringForceFront = Rate(r.suspensionSpringForceFront, factory.suspensionSpringForceFront);
         r.suspensionSpringForceRear = Rate(r.suspensionSpringForceRear, factory.suspensionSpringForceRear);
         r.suspensionDamperFront = Rate(r.suspensionDamperFront, factory.suspensionDamperFront);
@@ -59,7 +60,10 @@ public sealed partial class Auvex_VehicleUpgrade_CustomizationManager
 
     static float Finite(float stored, float own) => float.IsFinite(stored) ? stored : own;
 
-    static float Rate(float stored, float own) => float.IsFinite(stored) && stored >= 0 ? stored : own;
+    static float Travel(float stored, float own) => float.IsFinite(stored) && stored <= MostTravel ? stored : own;
+
+    static float Rate(float stored, float own) =>
+        float.IsFinite(stored) && stored >= 0 && stored <= MostRateFactor * own ? stored : own;
 
     static Vector4 Finite(Vector4 stored, Vector4 own) =>
         float.IsFinite(stored.X) && float.IsFinite(stored.Y) && float.IsFinite(stored.Z) && float.IsFinite(stored.W)

@@ -13,6 +13,12 @@ public sealed partial class Auvex_VehicleUpgrade_CustomizationManager
     /// <summary>m.</summary>
     const float FallbackTravel = 0.05f;
 
+    /// <summary>Longest stored travel taken as the car's, m: a wheel hanging further is no car's tuning.</summary>
+    const float MostTravel = 1;
+
+    /// <summary>Stiffest stored spring or damper taken as the car's, as a multiple of its own rate.</summary>
+    const float MostRateFactor = 10;
+
     public void SetHeadlightsColor(Vector4 color)
     {
         if (CarController?.Lights is not { } lights)
