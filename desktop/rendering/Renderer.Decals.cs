@@ -40,23 +40,37 @@ sealed partial class Renderer
             Rlgl.SetTexture(material.Texture == null ? Rlgl.GetTextureIdDefault() : TextureFor(material.Texture).Id);
             var tint = material.Color.ToVector();
             var glow = material.Emission;
-            Rlgl.Begin(DrawMode.Triangles);
-            foreach (var v in surface)
+            // Quads keep the texture: starting another kind of primitive would fall back to the blank one, so
+            // each triangle goes down as a quad whose last corner repeats.
+            Rlgl.Begin(DrawMode.Quads);
+            for (int i = 0; i + 2 < surface.Length; i += 3)
             {
-                var p = Vector3.Transform(v.Position, pose);
-                var n = Vector3.Normalize(Vector3.TransformNormal(v.Normal, pose));
-                float light = glows ? 1 : DecalAmbient + DecalSun * MathF.Max(0, Vector3.Dot(n, towardsSun));
-                var c = new Vector3(tint.X, tint.Y, tint.Z) * light + glow;
-                Rlgl.Color4ub(Byte(c.X), Byte(c.Y), Byte(c.Z), Byte(tint.W));
-                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-                Rlgl.Vertex3f(p.X, p.Y, p.Z);
+                Corner(surface[i], pose, tint, glow, glows, towardsSun);
+                Corner(surface[i + 1], pose, tint, glow, glows, towardsSun);
+                Corner(surface[i + 2], pose, tint, glow, glows, towardsSun);
+                Corner(surface[i + 2], pose, tint, glow, glows, towardsSun);
             }
             Rlgl.End();
+            // Drawn now: leaving the alpha blending it is already in would not flush the batch, and the meshes
+            // drawn next would move the matrices under it.
+            Rlgl.DrawRenderBatchActive();
             Rlgl.SetTexture(0);
-            Raylib.EndBlendMode(); // draws the batch while depth writes are still off
+            Raylib.EndBlendMode();
         }
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>One corner of a decal, lit by the sun unless the decal glows by itself.</summary>
+    static void Corner(in DecalVertex v, in Matrix4x4 pose, Vector4 tint, Vector3 glow, bool glows, Vector3 towardsSun)
+    {
+        var p = Vector3.Transform(v.Position, pose);
+        var n = Vector3.Normalize(Vector3.TransformNormal(v.Normal, pose));
+        float light = glows ? 1 : DecalAmbient + DecalSun * MathF.Max(0, Vector3.Dot(n, towardsSun));
+        var c = new Vector3(tint.X, tint.Y, tint.Z) * light + glow;
+        Rlgl.Color4ub(Byte(c.X), Byte(c.Y), Byte(c.Z), Byte(tint.W));
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
 
         static byte Byte(float f) => (byte)Math.Clamp(f * 255, 0, 255);
     }
