@@ -1,5 +1,6 @@
 using Durnak.Content.Arenas;
 using Durnak.Content.Cars;
+using Durnak.Content.Demos;
 using Durnak.Content.Menus;
 using Durnak.Content.Scenes;
 using Durnak.Content.Settings;
@@ -39,6 +40,7 @@ public static class GameContent
             Resources.Register(CarPath(i + 1), () => CarTemplate.Build(design));
         }
         Resources.Register(nameof(Auvex_DemoVehicles), DemoCar.Catalogue);
+        Resources.Register(TrailerTemplate.Path, TrailerTemplate.Build);
         Platform.Scene.Scenes.Register("MainMenu", MainMenu.Build);
         Platform.Scene.Scenes.Register("Sumo1", Sumo1.Build);
         Platform.Scene.Scenes.Register("ColorPick1", ColorPick1.Build);

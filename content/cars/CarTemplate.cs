@@ -77,6 +77,7 @@ public static class CarTemplate
         var addons = Part<Auvex_OtherAddons>(root, "OtherAddons");
         new SceneObject("Nos", addons.Transform).AddComponent<Auvex_Nos>();
         CarRecorder.Attach(addons.Transform);
+        CarHitch.Attach(addons.Transform, d);
         Auvex_Exterior_Cameras.Build(
             addons.Transform,
             hoodPosition: CarDashboard.Eye(d),
@@ -86,6 +87,7 @@ public static class CarTemplate
         CarLamps.Attach(root, d);
         CarCalipers.Attach(root, d, front, rear);
         CarDashboard.Attach(addons.Transform, d);
+        CarSound.Attach(root, d);
         _ = (hub, input);
         return root;
     }

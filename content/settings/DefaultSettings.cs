@@ -1,3 +1,4 @@
+using Durnak.Content.Sounds;
 using Durnak.Platform.Maths;
 using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
@@ -36,13 +37,17 @@ public static class DefaultSettings
         Resources.Unregister(nameof(Auvex_Records));
     }
 
-    public static Auvex_Settings Build() =>
-        new()
+    public static Auvex_Settings Build()
+    {
+        var settings = new Auvex_Settings
         {
             behaviorSelectedIndex = 0,
             overrideBehavior = true,
             behaviorTypes = [Arcade(), Simulation(), Drift()],
         };
+        SoundBank.Apply(settings);
+        return settings;
+    }
 
     /// <summary>Forgiving: every aid on and strong, stiff anti-roll, quick steering that narrows with speed.</summary>
     public static BehaviorType Arcade() =>
@@ -143,7 +148,7 @@ public static class DefaultSettings
         {
             frictions =
             [
-                new() { groundMaterial = Asphalt },
+                new() { groundMaterial = Asphalt, groundSound = SoundBank.AsphaltSkid },
                 new()
                 {
                     groundMaterial = Grass,
@@ -152,6 +157,7 @@ public static class DefaultSettings
                     slip = 0.2f,
                     damp = 2,
                     volume = 0.5f,
+                    groundSound = SoundBank.GrassSkid,
                 },
                 new()
                 {
@@ -161,6 +167,7 @@ public static class DefaultSettings
                     slip = 0.15f,
                     damp = 4,
                     volume = 0.4f,
+                    groundSound = SoundBank.SandSkid,
                 },
             ],
             terrainFrictions = [],

@@ -74,6 +74,7 @@ public static partial class Runtime
         FrameUpdate?.Invoke();
         afterFrameList.Run(static c => c.RunAfterFrame());
         LateUpdate?.Invoke();
+        Audio.Mixer.Publish();
         Draw?.Invoke();
         RunRoutines(Wait.Stage.EndOfFrame);
         RunDestruction();

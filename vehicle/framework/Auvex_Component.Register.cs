@@ -58,6 +58,9 @@ public abstract partial class Auvex_Component
             case Auvex_Input inputs:
                 car.Inputs = inputs;
                 break;
+            case Auvex_Audio audio:
+                car.Audio = audio;
+                break;
             case Auvex_Stability stability:
                 car.Stability = stability;
                 break;
@@ -95,6 +98,10 @@ public abstract partial class Auvex_Component
             case Auvex_AI ai:
                 if (AddonsOf(car) is { } forAI)
                     forAI.AI = ai;
+                break;
+            case Extras.Auvex_TrailerAttacher trailerAttacher:
+                if (AddonsOf(car) is { } forAttacher)
+                    forAttacher.TrailAttacher = trailerAttacher;
                 break;
             case Auvex_FuelTank fuelTank:
                 if (AddonsOf(car) is { } forFuelTank)
@@ -155,6 +162,9 @@ public abstract partial class Auvex_Component
                 break;
             case Auvex_AI ai:
                 ai.Reload();
+                break;
+            case Auvex_Audio audio:
+                audio.Reload();
                 break;
             case Auvex_Input inputs:
                 inputs.ResetInputs();

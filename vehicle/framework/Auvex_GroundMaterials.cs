@@ -1,3 +1,4 @@
+using Durnak.Platform.Audio;
 using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
 
@@ -26,6 +27,9 @@ public sealed class Auvex_GroundMaterials
 
         /// <summary>Skid sound volume, 0..1.</summary>
         public float volume = 1;
+
+        /// <summary>The looping sound of a tyre sliding on this ground.</summary>
+        public AudioClip? groundSound;
 
         public GroundMaterialFrictions Copy() => (GroundMaterialFrictions)MemberwiseClone();
     }

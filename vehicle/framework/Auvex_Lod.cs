@@ -19,6 +19,7 @@ public sealed class Auvex_Lod : Auvex_Component
     /// <summary>The car's wheels as they were at creation; wheels added later are not covered.</summary>
     public Auvex_WheelCollider[]? wheelColliders;
     public Auvex_Lights? lights;
+    public Auvex_Audio? audios;
     public Auvex_AeroDynamics? aeroDynamics;
     public Auvex_Stability? stability;
 
@@ -42,6 +43,7 @@ public sealed class Auvex_Lod : Auvex_Component
             return;
         wheelColliders = [.. car.AllWheelColliders];
         lights = car.Lights;
+        audios = car.Audio;
         aeroDynamics = car.AeroDynamics;
         stability = car.Stability;
     }
@@ -84,7 +86,10 @@ public sealed class Auvex_Lod : Auvex_Component
         return distance < Level3Distance * factor ? 2 : 3;
     }
 
-    /// <summary>Level 0 runs everything; from level 1 wheels stop aligning and marking, and the lights manager, the aids and aerodynamics stop.</summary>
+    /// <summary>
+    /// Level 0 runs everything; from level 1 wheels stop aligning and marking, and the lights manager, the aids and
+    /// aerodynamics stop; from level 2 the sound stops too.
+    /// </summary>
     public void LODLevelChanged()
     {
         if (currentLODLevel is < 0 or > 3)
@@ -94,6 +99,8 @@ public sealed class Auvex_Lod : Auvex_Component
             foreach (var wheel in wheelColliders)
                 if (wheel.Live() is { } w)
                     w.alignWheels = w.drawSkid = near;
+        if (audios.Live() is { } sound)
+            sound.Enabled = currentLODLevel <= 1;
         if (lights.Live() is { } lamps)
             lamps.Enabled = near;
         if (aeroDynamics.Live() is { } aero)

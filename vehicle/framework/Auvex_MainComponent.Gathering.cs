@@ -55,6 +55,7 @@ public abstract partial class Auvex_MainComponent
         _ = AeroDynamics;
         _ = Inputs;
         _ = Lights;
+        _ = Audio;
         _ = Stability;
         _ = Customizer;
         _ = LOD;

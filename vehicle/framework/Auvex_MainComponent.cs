@@ -37,6 +37,7 @@ public abstract partial class Auvex_MainComponent : Component
     Auvex_OtherAddons? _otherAddons;
     Auvex_WheelCollider[]? _allWheelColliders;
     Auvex_Lod? _LOD;
+    Auvex_Audio? _audio;
     Transform? _centerPosition;
 
     public Auvex_Settings? AuvexSettings => _AuvexSettings ??= Auvex_RuntimeSettings.AuvexSettingsInstance;
@@ -104,6 +105,12 @@ public abstract partial class Auvex_MainComponent : Component
     {
         get => Part(ref _lights);
         set => _lights = value;
+    }
+
+    public Auvex_Audio? Audio
+    {
+        get => Part(ref _audio);
+        set => _audio = value;
     }
 
     public Auvex_Customizer? Customizer

@@ -33,6 +33,7 @@ public sealed partial class Auvex_Input
             Auvex_InputManager.OnAutomaticGear += Auvex_InputManager_OnAutomaticGearChanged;
             Auvex_InputManager.OnRecord += Auvo_InputManager_OnRecord;
             Auvex_InputManager.OnReplay += Auvo_InputManager_OnReplay;
+            Auvex_InputManager.OnTrailerDetach += Auvex_InputManager_OnTrailerDetach;
         }
         else
         {
@@ -52,6 +53,7 @@ public sealed partial class Auvex_Input
             Auvex_InputManager.OnAutomaticGear -= Auvex_InputManager_OnAutomaticGearChanged;
             Auvex_InputManager.OnRecord -= Auvo_InputManager_OnRecord;
             Auvex_InputManager.OnReplay -= Auvo_InputManager_OnReplay;
+            Auvex_InputManager.OnTrailerDetach -= Auvex_InputManager_OnTrailerDetach;
         }
     }
 
@@ -228,5 +230,16 @@ public sealed partial class Auvex_Input
         recorder.Play();
         if (Informing)
             Inform(recorder.mode == Auvex_Recorder.RecorderMode.Play ? "Replaying Started" : "Replaying Stopped");
+    }
+
+    void Auvex_InputManager_OnTrailerDetach()
+    {
+        if (
+            !Controllable || CarController!.OtherAddonsManager?.TrailAttacher?.attachedTrailer.Live() is not { } trailer
+        )
+            return;
+        trailer.DetachTrailer();
+        if (Informing)
+            Inform("Trailer Detached");
     }
 }

@@ -195,6 +195,7 @@ public partial class Auvex_WheelCollider : Auvex_Component
             wheel.ConfigureVehicleSubsteps(SubstepSpeedThreshold, SubstepsBelow, SubstepsAbove);
         }
         CreatePivot();
+        Invoke(nameof(CreateAudioSource), AudioSourceCreationDelay);
     }
 
     protected override void OnPhysicsStep()
@@ -207,6 +208,7 @@ public partial class Auvex_WheelCollider : Auvex_Component
         BrakeTorque(wheel);
         GroundMaterial(wheel);
         Frictions(wheel);
+        Audio();
         negativeFeedbackIntensity = 0;
     }
 
@@ -224,6 +226,12 @@ public partial class Auvex_WheelCollider : Auvex_Component
         motorTorque = brakeTorque = steerInput = handbrakeInput = negativeFeedbackIntensity = 0;
         cutTractionESP = cutTractionTCS = cutBrakeABS = 0;
         wheelRotation = 0;
+        bumpForce = oldForce = skidVolume = 0;
+        if (skidAudioSource.Live() is { } skid)
+        {
+            skid.Volume = 0;
+            skid.Pitch = 1;
+        }
         // A flat tyre survives a reload, and so must the size that it inflates back to.
         if (!deflated)
             defRadius = -1;

@@ -1,22 +1,14 @@
-using Durnak.Platform;
-using Durnak.Vehicle.Framework;
 using Durnak.Vehicle.Powertrain;
 
 namespace Durnak.Vehicle.UiGarage;
 
 /// <summary>
-/// Brake stat: every axle's brake torque follows the factory torque of the front axle (of the only axle, on a car
-/// with one), and returning to the factory value covers every axle too.
+/// Brake stat: every axle's brake torque follows the factory torque of the front axle (of the first axle, on a car
+/// with fewer than two), and going back to the factory value covers every axle too, however many the car has.
 /// </summary>
-public sealed class Auvex_VehicleUpgrade_Brake : Auvex_Component
+public sealed class Auvex_VehicleUpgrade_Brake() : Auvex_VehicleUpgrade_Stat(1.2f)
 {
-    /// <summary>Brake torque at the top level as a multiple of the factory torque.</summary>
-    public float efficiency = 1.2f;
-
     int _brakeLevel;
-
-    /// <summary>Factory brake torque, N·m; 0 or less until captured.</summary>
-    public float defBrake = -1;
 
     public int BrakeLevel
     {
@@ -28,49 +20,33 @@ public sealed class Auvex_VehicleUpgrade_Brake : Auvex_Component
         }
     }
 
-    public void Initialize() => UpdateStats();
-
-    public void UpdateStats()
+    protected override int Level
     {
-        if (AxlesOrDisable() is not { } axles)
-            return;
-        Capture(axles);
-        SetAll(axles, Auvex_UpgradeLevels.Apply(defBrake, efficiency, BrakeLevel));
+        get => BrakeLevel;
+        set => BrakeLevel = value;
     }
 
-    public void Restore()
+    /// <summary>Factory brake torque, N·m.</summary>
+    public float defBrake
     {
-        BrakeLevel = 0;
-        if (AxlesOrDisable() is not { } axles)
-            return;
-        Capture(axles);
-        SetAll(axles, defBrake);
+        get => factory;
+        set => factory = value;
     }
 
-    static void SetAll(List<Auvex_Axle> axles, float torque)
+    List<Auvex_Axle>? Axles => CarController?.AxleManager?.Axles;
+
+    protected override bool HasPart => Axles is { Count: > 0 };
+
+    protected override string MissingPart =>
+        "Axles couldn't found in your vehicle. Auvex_VehicleUpgrade_Brake needs it to upgrade the brake level.";
+
+    protected override float Read() =>
+        (CarController!.FrontAxle ?? Axles!.Find(static a => a != null))?.maxBrakeTorque ?? factory;
+
+    protected override void Write(float value)
     {
-        foreach (var axle in axles)
+        foreach (var axle in Axles!)
             if (axle != null)
-                axle.maxBrakeTorque = torque;
-    }
-
-    void Capture(List<Auvex_Axle> axles)
-    {
-        if (defBrake > 0)
-            return;
-        if ((CarController?.FrontAxle ?? axles.Find(static a => a != null)) is { } reference)
-            defBrake = reference.maxBrakeTorque;
-    }
-
-    List<Auvex_Axle>? AxlesOrDisable()
-    {
-        if (CarController?.AxleManager?.Axles is { Count: > 0 } axles)
-            return axles;
-        Log.Error(
-            "Axles couldn't found in your vehicle. Auvex_VehicleUpgrade_Brake needs it to upgrade the brake level.",
-            this
-        );
-        Enabled = false;
-        return null;
+                axle.maxBrakeTorque = value;
     }
 }

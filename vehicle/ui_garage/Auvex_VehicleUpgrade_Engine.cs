@@ -1,19 +1,9 @@
-using Durnak.Platform;
-using Durnak.Vehicle.Framework;
-using Durnak.Vehicle.Powertrain;
-
 namespace Durnak.Vehicle.UiGarage;
 
 /// <summary>Engine stat: each level adds a fifth of the top level's extra peak torque.</summary>
-public sealed class Auvex_VehicleUpgrade_Engine : Auvex_Component
+public sealed class Auvex_VehicleUpgrade_Engine() : Auvex_VehicleUpgrade_Stat(1.15f)
 {
-    /// <summary>Peak torque at the top level as a multiple of the factory torque.</summary>
-    public float efficiency = 1.15f;
-
     int _engineLevel;
-
-    /// <summary>Factory peak torque, N·m; 0 or less until captured.</summary>
-    public float defEngine = -1;
 
     public int EngineLevel
     {
@@ -25,42 +15,27 @@ public sealed class Auvex_VehicleUpgrade_Engine : Auvex_Component
         }
     }
 
-    public void Initialize() => UpdateStats();
-
-    public void UpdateStats()
+    protected override int Level
     {
-        if (EngineOrDisable() is not { } engine)
-            return;
-        Capture(engine);
-        engine.maximumTorqueAsNM = Auvex_UpgradeLevels.Apply(defEngine, efficiency, EngineLevel);
+        get => EngineLevel;
+        set => EngineLevel = value;
     }
 
-    public void Restore()
+    /// <summary>Factory peak torque, N·m.</summary>
+    public float defEngine
     {
-        EngineLevel = 0;
-        if (EngineOrDisable() is not { } engine)
-            return;
-        Capture(engine);
-        engine.maximumTorqueAsNM = defEngine;
+        get => factory;
+        set => factory = value;
     }
 
-    protected override void OnFrame() => EngineOrDisable();
+    protected override void OnFrame() => Ready();
 
-    void Capture(Auvex_Engine engine)
-    {
-        if (defEngine <= 0)
-            defEngine = engine.maximumTorqueAsNM;
-    }
+    protected override bool HasPart => CarController?.Engine != null;
 
-    Auvex_Engine? EngineOrDisable()
-    {
-        if (CarController?.Engine is { } engine)
-            return engine;
-        Log.Error(
-            "Engine couldn't found in the vehicle. Auvex_VehicleUpgrade_Engine needs it to upgrade the engine level",
-            this
-        );
-        Enabled = false;
-        return null;
-    }
+    protected override string MissingPart =>
+        "Engine couldn't found in the vehicle. Auvex_VehicleUpgrade_Engine needs it to upgrade the engine level";
+
+    protected override float Read() => CarController!.Engine!.maximumTorqueAsNM;
+
+    protected override void Write(float value) => CarController!.Engine!.maximumTorqueAsNM = value;
 }

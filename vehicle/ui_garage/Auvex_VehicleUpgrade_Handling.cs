@@ -1,19 +1,9 @@
-using Durnak.Platform;
-using Durnak.Vehicle.Framework;
-using Durnak.Vehicle.Powertrain;
-
 namespace Durnak.Vehicle.UiGarage;
 
 /// <summary>Handling stat: strengthens the stability part's traction helper.</summary>
-public sealed class Auvex_VehicleUpgrade_Handling : Auvex_Component
+public sealed class Auvex_VehicleUpgrade_Handling() : Auvex_VehicleUpgrade_Stat(1.2f)
 {
-    /// <summary>Traction-helper strength at the top level as a multiple of the factory strength.</summary>
-    public float efficiency = 1.2f;
-
     int _handlingLevel;
-
-    /// <summary>Factory traction-helper strength; 0 or less until captured.</summary>
-    public float defHandling = -1;
 
     public int HandlingLevel
     {
@@ -25,42 +15,27 @@ public sealed class Auvex_VehicleUpgrade_Handling : Auvex_Component
         }
     }
 
-    public void Initialize() => UpdateStats();
-
-    public void UpdateStats()
+    protected override int Level
     {
-        if (StabilityOrDisable() is not { } stability)
-            return;
-        Capture(stability);
-        stability.tractionHelperStrength = Auvex_UpgradeLevels.Apply(defHandling, efficiency, HandlingLevel);
+        get => HandlingLevel;
+        set => HandlingLevel = value;
     }
 
-    public void Restore()
+    /// <summary>Factory traction-helper strength.</summary>
+    public float defHandling
     {
-        HandlingLevel = 0;
-        if (StabilityOrDisable() is not { } stability)
-            return;
-        Capture(stability);
-        stability.tractionHelperStrength = defHandling;
+        get => factory;
+        set => factory = value;
     }
 
-    protected override void OnFrame() => StabilityOrDisable();
+    protected override void OnFrame() => Ready();
 
-    void Capture(Auvex_Stability stability)
-    {
-        if (defHandling <= 0)
-            defHandling = stability.tractionHelperStrength;
-    }
+    protected override bool HasPart => CarController?.Stability != null;
 
-    Auvex_Stability? StabilityOrDisable()
-    {
-        if (CarController?.Stability is { } stability)
-            return stability;
-        Log.Error(
-            "Stability component couldn't found in the vehicle. Auvex_VehicleUpgrade_Handling needs it to upgrade handling.",
-            this
-        );
-        Enabled = false;
-        return null;
-    }
+    protected override string MissingPart =>
+        "Stability component couldn't found in the vehicle. Auvex_VehicleUpgrade_Handling needs it to upgrade handling.";
+
+    protected override float Read() => CarController!.Stability!.tractionHelperStrength;
+
+    protected override void Write(float value) => CarController!.Stability!.tractionHelperStrength = value;
 }
