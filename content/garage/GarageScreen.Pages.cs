@@ -118,7 +118,7 @@ public static partial class GarageScreen
                 Ink,
                 new Vector2(.5f, 1),
                 new Vector2(300, 60),
-                new Vector2(-150, y)
+                new Vector2(-60, y)
             ).Alignment = TextAlignment.Left;
             var level = Text(
                 page,
@@ -145,7 +145,7 @@ public static partial class GarageScreen
                 page,
                 "UPGRADE",
                 new Vector2(.5f, 1),
-                new Vector2(240, 96),
+                new Vector2(220, 96),
                 new Vector2(150, y - 30),
                 face,
                 fontSize: 34

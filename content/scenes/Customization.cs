@@ -51,7 +51,11 @@ public static class Customization
         var template =
             vehicles.Length > 0 ? vehicles[chosen].Object : Resources.Load<SceneObject>(GameContent.CarPath(1))!;
         var car = SceneObject.Instantiate(template, new Vector3(0, 0.25f, 0), Rotations.Euler(0, 35, 0));
-        return car.GetComponent<Auvex_CarController>()!;
+        var hub = car.GetComponent<Auvex_CarController>()!;
+        // Lit, so that the headlight colour shows on the floor.
+        if (hub.Lights is { } lights)
+            lights.lowBeamHeadlights = true;
+        return hub;
     }
 
     static void Showroom(Auvex_CarController car)
