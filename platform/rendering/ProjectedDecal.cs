@@ -36,6 +36,9 @@ public sealed partial class ProjectedDecal : Component
     /// <summary>How far the picture floats off the surface towards the projector, m; keeps it off the paint's depth.</summary>
     public float Lift = 0.004f;
 
+    /// <summary>Squared change of the key under which the cut surface still stands.</summary>
+    const float SameKey = 1e-8f;
+
     /// <summary>The renderers at and below this object receive the picture; none lays it flat.</summary>
     public SceneObject? Receiver;
 
@@ -76,7 +79,8 @@ public sealed partial class ProjectedDecal : Component
             receiver.CollectInChildren(receivers, includeInactive: false);
         Matrix4x4.Invert(DecalToWorld, out var worldToDecal);
         var key = Key(worldToDecal);
-        if (key == builtKey)
+        // A moving car's world poses differ in their last bits from frame to frame; its parts have not moved.
+        if (Vector4.DistanceSquared(key, builtKey) < SameKey)
             return;
         builtKey = key;
         vertices.Clear();
