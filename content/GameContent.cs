@@ -51,6 +51,7 @@ public static class GameContent
         Platform.Scene.Scenes.Register("BombRun2", BombRun2.Build);
         Platform.Scene.Scenes.Register("Face2Face2", Face2Face2.Build);
         Platform.Scene.Scenes.Register("Blank", Blank.Build);
+        Platform.Scene.Scenes.Register("Customization", Customization.Build);
     }
 
     /// <summary>The resource path of a car template by its number, from 1.</summary>

@@ -24,6 +24,7 @@ public static class DemoCar
             "Customization",
             customizer.Transform
         ).AddComponent<Auvex_VehicleUpgrade_CustomizationManager>();
+        Garage.CarGarage.Fit(customizer, d);
         return root;
     }
 

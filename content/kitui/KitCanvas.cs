@@ -23,9 +23,19 @@ public static class KitCanvas
         var canvas = hud.Object;
         Dashboard(canvas, hud);
         Informer(canvas);
+        Garage(canvas, hud);
         var options = OptionsPanel.Build(canvas, hud);
         canvas.AddComponent<Auvex_UI_OptionsKey>().firstControl = options;
         return hud;
+    }
+
+    /// <summary>The garage screen as the HUD's customisation panel, hidden until a customisation station opens it.</summary>
+    static void Garage(SceneObject canvas, Auvex_UIManager hud)
+    {
+        SceneObject? panel = null;
+        panel = Durnak.Content.Garage.GarageScreen.Build(canvas, () => panel?.SetActive(false)).Object;
+        panel.SetActive(false);
+        hud.customization = panel;
     }
 
     static void Dashboard(SceneObject canvas, Auvex_UIManager hud)

@@ -26,7 +26,7 @@ public static class DefaultSettings
     {
         Resources.Register(nameof(Auvex_Settings), Build);
         Resources.Register(nameof(Auvex_GroundMaterials), BuildGroundMaterials);
-        Resources.Register(nameof(Auvex_ChangableWheels), static () => new Auvex_ChangableWheels { wheels = [] });
+        Resources.Register(nameof(Auvex_ChangableWheels), Garage.GarageWheels.Catalogue);
         Resources.Register(nameof(Auvex_Records), static () => new Auvex_Records());
     }
 

@@ -13,6 +13,7 @@ sealed class DrawList
     public readonly List<BlobShadow> Blobs = [];
     public readonly List<LensFlare> Flares = [];
     public readonly List<ParticleSystem> Particles = [];
+    public readonly List<ProjectedDecal> Decals = [];
     public Camera? Camera;
     public Atmosphere? Atmosphere;
     public Light? Sun;
@@ -24,6 +25,7 @@ sealed class DrawList
         Blobs.Clear();
         Flares.Clear();
         Particles.Clear();
+        Decals.Clear();
         (Camera, Atmosphere, Sun) = (null, null, null);
         var roots = Scenes.PersistentRoots;
         for (int i = 0; i < roots.Count; i++)
@@ -67,6 +69,9 @@ sealed class DrawList
                     break;
                 case ParticleSystem { ParticleCount: > 0 } particles:
                     Particles.Add(particles);
+                    break;
+                case ProjectedDecal { Material: not null } decal:
+                    Decals.Add(decal);
                     break;
                 case Atmosphere atmosphere:
                     Atmosphere ??= atmosphere;

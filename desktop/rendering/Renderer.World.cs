@@ -50,6 +50,7 @@ sealed partial class Renderer
             DrawSky(eye, camera.Far, air);
         if (profile.BlobShadows)
             DrawBlobs();
+        DrawDecals(eye, air.SunDirection);
         DrawBlended(eye);
         DrawFlares(camera);
         DrawParticles(camera);
@@ -137,8 +138,18 @@ sealed partial class Renderer
             material?.Gloss ?? 0,
             ShaderUniformDataType.Float
         );
-        meshes.For(renderer.Mesh!).Draw(lit, LeftHanded.ToGl(renderer.Transform.LocalToWorld));
+        var pose = renderer.Transform.LocalToWorld;
+        // A mirrored object (a right-hand wheel from the garage) turns its faces' winding round.
+        bool mirrored = pose.GetDeterminant() < 0;
+        if (mirrored)
+            Rlgl.SetCullFace(CullFront);
+        meshes.For(renderer.Mesh!).Draw(lit, LeftHanded.ToGl(pose));
+        if (mirrored)
+            Rlgl.SetCullFace(CullBack);
     }
+
+    const int CullFront = 0,
+        CullBack = 1;
 
     void DrawSky(Vector3 eye, float far, AtmosphereUniforms air)
     {

@@ -138,6 +138,7 @@ sealed partial class Renderer : IDisposable
         text.Dispose();
         Raylib.UnloadMesh(skyDome);
         Raylib.UnloadTexture(flareTexture);
+        ReleaseDecalTextures();
         ScreenText.Measurer = null;
     }
 }

@@ -28,6 +28,9 @@ public sealed class Material : ISharedAsset
 
     Dictionary<string, float>? floats;
 
+    /// <summary>The picture a projected decal lays down, tinted by <see cref="Color"/>; meshes ignore it.</summary>
+    public Texture? Texture;
+
     public Material() { }
 
     public Material(string name, Color color, float gloss = 0)
@@ -46,6 +49,22 @@ public sealed class Material : ISharedAsset
     /// <summary>The colour property that <see cref="SetColor"/> maps onto <see cref="Color"/>.</summary>
     public const string ColorProperty = "_Color";
 
+    /// <summary>Another name of the tint, which painted materials use.</summary>
+    public const string BaseColorProperty = "_BaseColor";
+
+    /// <summary>Whether <see cref="SetColor"/> and <see cref="GetColor"/> know the property.</summary>
+    public static bool HasColor(string property) =>
+        property is ColorProperty or BaseColorProperty or EmissionColorProperty;
+
+    /// <summary>A colour property as <see cref="SetColor"/> would have written it; unknown names read as clear.</summary>
+    public Vector4 GetColor(string property) =>
+        property switch
+        {
+            ColorProperty or BaseColorProperty => Color.ToVector(),
+            EmissionColorProperty => new Vector4(Emission, 1),
+            _ => Vector4.Zero,
+        };
+
     public void EnableKeyword(string keyword)
     {
         keywords ??= [];
@@ -62,7 +81,7 @@ public sealed class Material : ISharedAsset
     {
         if (property == EmissionColorProperty)
             Emission = new Vector3(linear.X, linear.Y, linear.Z) * Math.Clamp(linear.W, 0, 1);
-        else if (property == ColorProperty)
+        else if (property is ColorProperty or BaseColorProperty)
             Color = Color.FromVector(linear);
     }
 

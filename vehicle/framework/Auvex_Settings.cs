@@ -1,3 +1,4 @@
+using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Camera;
 using Durnak.Vehicle.DamageFx;
@@ -109,6 +110,10 @@ public sealed partial class Auvex_Settings
 
     /// <summary>The blurred disc laid over a spinning wheel.</summary>
     public SceneObject? wheelBlur;
+
+    /// <summary>What a new decal or neon of the garage shows until it is given one of its own.</summary>
+    public Material? defaultDecalMaterial,
+        defaultNeonMaterial;
 
     /// <summary>The globally selected preset: none unless presets are forced, or when the index lies outside the list.</summary>
     public BehaviorType? SelectedBehaviorType =>

@@ -14,6 +14,16 @@ public abstract class Auvex_Singleton<T> : Auvex_GenericComponent
 
     static Auvex_Singleton() => Runtime.OnReset(static () => m_Instance = null);
 
+    /// <summary>The one in the loaded scenes, or none: unlike <see cref="Instance"/> it never makes one.</summary>
+    public static T? Existing
+    {
+        get
+        {
+            lock (m_Lock)
+                return m_Instance.Live() ?? (m_Instance = SceneObject.FindFirst<T>());
+        }
+    }
+
     public static T Instance
     {
         get

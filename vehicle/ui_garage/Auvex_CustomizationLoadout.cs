@@ -33,15 +33,36 @@ public sealed class Auvex_CustomizationLoadout : IAuvex_LoadoutComponent
     {
         switch (component)
         {
+            case Auvex_VehicleUpgrade_WheelManager wheels:
+                wheel = wheels.wheelIndex;
+                break;
             case Auvex_VehicleUpgrade_UpgradeManager upgrades:
                 engineLevel = upgrades.EngineLevel;
                 brakeLevel = upgrades.BrakeLevel;
                 handlingLevel = upgrades.HandlingLevel;
                 speedLevel = upgrades.SpeedLevel;
                 break;
+            case Auvex_VehicleUpgrade_PaintManager paints:
+                paint = paints.color;
+                break;
+            case Auvex_VehicleUpgrade_SpoilerManager spoilers:
+                spoiler = spoilers.spoilerIndex;
+                break;
+            case Auvex_VehicleUpgrade_SirenManager sirens:
+                siren = sirens.sirenIndex;
+                break;
             case Auvex_VehicleUpgrade_CustomizationManager customization:
                 // Shared, not copied: the manager's later writes land in the loadout too.
                 customizationData = customization.customizationData;
+                break;
+            case Auvex_VehicleUpgrade_DecalManager decals:
+                decalIndexFront = decals.index_decalFront;
+                decalIndexBack = decals.index_decalBack;
+                decalIndexLeft = decals.index_decalLeft;
+                decalIndexRight = decals.index_decalRight;
+                break;
+            case Auvex_VehicleUpgrade_NeonManager neon:
+                neonIndex = neon.index;
                 break;
         }
     }

@@ -40,7 +40,13 @@ public sealed partial class Auvex_Customizer
         if (Preferences.HasKey(saveFileName))
             Preferences.DeleteKey(saveFileName);
         loadout = new Auvex_CustomizationLoadout();
+        PaintManager?.Restore();
+        WheelManager?.Restore();
         UpgradeManager?.Restore();
+        SpoilerManager?.Restore();
+        SirenManager?.Restore();
         CustomizationManager?.Restore();
+        DecalManager?.Restore();
+        NeonManager?.Restore();
     }
 }

@@ -65,8 +65,14 @@ public sealed partial class Auvex_Customizer : Auvex_Component
     public void Initialize()
     {
         GetLoadout();
+        PaintManager?.Initialize();
+        WheelManager?.Initialize();
         UpgradeManager?.Initialize();
+        SpoilerManager?.Initialize();
+        SirenManager?.Initialize();
         CustomizationManager?.Initialize();
+        DecalManager?.Initialize();
+        NeonManager?.Initialize();
     }
 
     public Auvex_CustomizationLoadout GetLoadout() => loadout ??= new Auvex_CustomizationLoadout();

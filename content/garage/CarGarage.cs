@@ -1,0 +1,28 @@
+using Durnak.Content.Cars;
+using Durnak.Platform.Scene;
+using Durnak.Vehicle.UiGarage;
+
+namespace Durnak.Content.Garage;
+
+/// <summary>The looks a demo car's garage offers: paint, wheels, spoilers, sirens, decals and neon, all under its customizer.</summary>
+public static class CarGarage
+{
+    public static void Fit(Auvex_Customizer customizer, CarDesign d)
+    {
+        var root = customizer.Transform.Root.Object;
+        var garage = customizer.Transform;
+        var paint = CarPaintwork.Separate(root, d.Name, d.Paint);
+
+        var paints = new SceneObject("Paints", garage).AddComponent<Auvex_VehicleUpgrade_PaintManager>();
+        var painter = new SceneObject("Paint_1", paints.Transform).AddComponent<Auvex_VehicleUpgrade_Paint>();
+        painter.paintMaterial = paint;
+        paints.GetAllPainters();
+
+        new SceneObject("Wheels", garage).AddComponent<Auvex_VehicleUpgrade_WheelManager>();
+        CarSpoilers.Attach(garage, d, paint);
+        CarSirens.Attach(garage, d);
+        var body = root.Transform.Find("Model/Body")?.Object ?? root;
+        CarDecals.AttachDecals(garage, d, body);
+        CarDecals.AttachNeon(garage, d);
+    }
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+using Durnak.Content.KitUI;
+using Durnak.Platform.Rendering;
+using Durnak.Platform.Scene;
+using Durnak.Platform.UI;
+using Durnak.Vehicle.UiGarage;
+using static Durnak.Content.KitUI.KitStyle;
+
+namespace Durnak.Content.Garage;
+
+/// <summary>
+/// The garage: a column of tabs at the left, the open tab's panel at the right, and the car turning between them.
+/// Every control acts on the player's car the moment it is used; RESET forgets the car's loadout, BACK leaves.
+/// </summary>
+public static partial class GarageScreen
+{
+    const float TabWidth = 300,
+        TabHeight = 74,
+        PanelWidth = 560;
+
+    static readonly string[] Tabs = ["PAINT", "WHEELS", "TUNING", "UPGRADES", "SPOILERS", "SIRENS", "DECALS", "NEON"];
+
+    /// <summary>Builds the screen on <paramref name="canvas"/>; <paramref name="leave"/> runs when BACK is pressed.</summary>
+    public static Auvex_UI_Customizer Build(SceneObject canvas, Action leave)
+    {
+        var root = Element(canvas, "Garage", new Vector2(.5f), new Vector2(1920, 1080));
+        root.GetComponent<UIRect>()!.Stretch();
+        var tabs = root.AddComponent<Auvex_UI_Customizer>();
+        Title(root);
+        var column = Panel(
+            root,
+            "Tabs",
+            new Vector2(0, 1),
+            new Vector2(TabWidth + 40, 1000),
+            new Vector2(24, -40),
+            Glass
+        );
+        var panels = new SceneObject[Tabs.Length];
+        var buttons = new Button[Tabs.Length];
+        for (int i = 0; i < Tabs.Length; i++)
+        {
+            panels[i] = Page(root, Tabs[i]);
+            buttons[i] = Button(
+                column.Object,
+                Tabs[i],
+                new Vector2(.5f, 1),
+                new Vector2(TabWidth, TabHeight - 10),
+                new Vector2(0, -24 - i * TabHeight),
+                i % 2 == 0 ? Blue : new Color(96, 112, 220),
+                fontSize: 34
+            );
+            var page = panels[i];
+            buttons[i].Clicked += () => tabs.OpenCustomizationPanel(page);
+        }
+        (tabs.paints, tabs.wheels, tabs.customization, tabs.upgrades) = (panels[0], panels[1], panels[2], panels[3]);
+        (tabs.spoilers, tabs.sirens, tabs.decals, tabs.neons) = (panels[4], panels[5], panels[6], panels[7]);
+        (tabs.paintsButton, tabs.wheelsButton, tabs.customizationButton, tabs.upgradesButton) = (
+            buttons[0],
+            buttons[1],
+            buttons[2],
+            buttons[3]
+        );
+        (tabs.spoilersButton, tabs.sirensButton, tabs.decalsButton, tabs.neonsButton) = (
+            buttons[4],
+            buttons[5],
+            buttons[6],
+            buttons[7]
+        );
+        Paints(panels[0]);
+        Wheels(panels[1]);
+        Tuning(panels[2]);
+        Upgrades(panels[3]);
+        Spoilers(panels[4]);
+        Sirens(panels[5]);
+        Decals(panels[6]);
+        Neons(panels[7]);
+        Footer(column.Object, tabs, panels, leave);
+        tabs.CloseCustomizationPanels();
+        panels[0].SetActive(true);
+        return tabs;
+    }
+
+    static void Title(SceneObject root)
+    {
+        var plate = Panel(root, "Title", new Vector2(.5f, 1), new Vector2(560, 110), new Vector2(-80, -30), Paper);
+        Caption(plate.Object, "GARAGE", 64, Ink);
+        Text(
+            root,
+            "Hint",
+            "Drag to turn the car",
+            30,
+            Color.White,
+            new Vector2(.5f, 0),
+            new Vector2(600, 50),
+            new Vector2(-80, 40)
+        ).ShadowColor = Shadow;
+    }
+
+    /// <summary>A tab's page: a tall panel at the right with the tab's name on top, hidden until opened.</summary>
+    static SceneObject Page(SceneObject root, string name)
+    {
+        var page = Panel(
+            root,
+            name + " panel",
+            new Vector2(1, 1),
+            new Vector2(PanelWidth, 1000),
+            new Vector2(-24, -40),
+            Paper
+        );
+        Text(
+            page.Object,
+            "Heading",
+            name,
+            52,
+            Ink,
+            new Vector2(.5f, 1),
+            new Vector2(PanelWidth - 60, 80),
+            new Vector2(0, -20)
+        );
+        return page.Object;
+    }
+
+    static void Footer(SceneObject column, Auvex_UI_Customizer tabs, SceneObject[] panels, Action leave)
+    {
+        float y = -24 - Tabs.Length * TabHeight - 30;
+        var repair = Button(
+            column,
+            "REPAIR",
+            new Vector2(.5f, 1),
+            new Vector2(TabWidth, 64),
+            new Vector2(0, y),
+            Green,
+            fontSize: 32
+        );
+        repair.Object.AddComponent<Auvex_UI_Repair>();
+        repair.Clicked += repair.Object.GetComponent<Auvex_UI_Repair>()!.OnClick;
+        var reset = Button(
+            column,
+            "RESET CAR",
+            new Vector2(.5f, 1),
+            new Vector2(TabWidth, 64),
+            new Vector2(0, y - 74),
+            Red,
+            fontSize: 32
+        );
+        var delete = reset.Object.AddComponent<Auvex_UI_DeleteCustomization>();
+        reset.Clicked += delete.OnClick;
+        // The open page shows the car's values again: its widgets read them when they are switched on.
+        reset.Clicked += () =>
+        {
+            if (panels.FirstOrDefault(p => p.ActiveSelf) is { } open)
+                tabs.OpenCustomizationPanel(open);
+        };
+        var back = Button(
+            column,
+            "BACK",
+            new Vector2(.5f, 1),
+            new Vector2(TabWidth, 64),
+            new Vector2(0, y - 148),
+            Orange,
+            fontSize: 32
+        );
+        back.Clicked += leave;
+    }
+}
