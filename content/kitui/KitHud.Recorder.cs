@@ -10,12 +10,15 @@ using static Durnak.Content.KitUI.KitStyle;
 namespace Durnak.Content.KitUI;
 
 /// <summary>
-/// The recorder's keys beside the cluster, mirroring the aid lamps on the other side: a dark pill names each key,
+/// The recorder's keys on the right of the cluster, beyond the indicator and beam lamps: a dark pill names each key,
 /// and a lit one covers it while the car records (red) or plays its clip back (blue).
 /// </summary>
 public static partial class KitHud
 {
     static readonly Vector2 KeySize = new(190, 48);
+
+    /// <summary>Width of a column of lamps beside the cluster, px.</summary>
+    const float LampColumn = 116;
 
     static void RecorderKeys(SceneObject canvas, Auvex_UIManager hud)
     {
@@ -24,7 +27,7 @@ public static partial class KitHud
             "Recorder keys",
             new Vector2(.5f, 0),
             new Vector2(KeySize.X, ClusterSize.Y),
-            new Vector2(ClusterSize.X / 2 + 18 + KeySize.X / 2, 24)
+            new Vector2(ClusterSize.X / 2 + LampColumn + 36 + KeySize.X / 2, 24)
         );
         string record = KeyOf(Auvex_InputManager.ACTION_RECORD),
             replay = KeyOf(Auvex_InputManager.ACTION_REPLAY);

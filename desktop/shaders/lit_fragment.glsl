@@ -1,10 +1,14 @@
 #include atmosphere
 #include lighting
+#if PER_VERTEX && SHADOW == 0
+in vec4 shade;
+#else
 in vec3 shadowPosition;
 in float alpha;
-#if PER_VERTEX
+#endif
+#if PER_VERTEX && SHADOW != 0
 in vec3 ambient, direct;
-#else
+#elif !PER_VERTEX
 in vec3 worldPosition, worldNormal, albedo;
 in vec2 glowGloss;
 #endif
@@ -13,6 +17,9 @@ uniform sampler2DShadow shadowMap;
 #endif
 out vec4 color;
 
+#if PER_VERTEX && SHADOW == 0
+void main() { color = shade; }
+#else
 float sunlight() {
 #if SHADOW
     vec3 s = shadowPosition - vec3(0, 0, .0003);
@@ -37,3 +44,4 @@ void main() {
 #endif
     color = vec4(encode(ambient + direct * sunlight()), alpha);
 }
+#endif
