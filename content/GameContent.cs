@@ -1,5 +1,6 @@
 using Durnak.Content.Arenas;
 using Durnak.Content.Cars;
+using Durnak.Content.Demos;
 using Durnak.Content.Menus;
 using Durnak.Content.Scenes;
 using Durnak.Content.Settings;
@@ -37,6 +38,7 @@ public static class GameContent
             var design = Designs.All[i];
             Resources.Register(CarPath(i + 1), () => CarTemplate.Build(design));
         }
+        Resources.Register(TrailerTemplate.Path, TrailerTemplate.Build);
         Platform.Scene.Scenes.Register("MainMenu", MainMenu.Build);
         Platform.Scene.Scenes.Register("Sumo1", Sumo1.Build);
         Platform.Scene.Scenes.Register("ColorPick1", ColorPick1.Build);

@@ -40,6 +40,7 @@ public static class Blank
         LightTowers();
         Backdrop();
         var player = Cars();
+        Trailer(player);
         // The registry's own reference: its singleton lookup finds only objects that are already running.
         registry.RegisterPlayer(player);
         var rig = Auvex_Camera.Build();
@@ -392,6 +393,18 @@ public static class Blank
         );
     }
 
+    /// <summary>A trailer parked a few metres behind the player's start, lined up for backing into.</summary>
+    static void Trailer(Auvex_CarController player)
+    {
+        const float gap = 2.5f;
+        var tow = player.OtherAddonsManager?.TrailAttacher?.Transform.Position ?? player.Transform.Position;
+        SceneObject.Instantiate(
+            Resources.Load<SceneObject>(Demos.TrailerTemplate.Path)!,
+            new Vector3(0, 0.05f, tow.Z - gap - Demos.TrailerTemplate.HitchZ),
+            Quaternion.Identity
+        );
+    }
+
     /// <summary>The player's car at the middle and the other templates parked in a row beside it.</summary>
     static Auvex_CarController Cars()
     {
@@ -403,7 +416,7 @@ public static class Blank
             var parked = Resources.Load<SceneObject>(GameContent.CarPath(n))!;
             var car = SceneObject.Instantiate(
                 parked,
-                new Vector3(-14 + slot++ * 5, 0.1f, -12),
+                new Vector3(-14 + slot++ * 5, 0.1f, -22),
                 Rotations.Euler(0, 20, 0)
             );
             // Parked: the player's keys drive only the player's car.

@@ -225,10 +225,29 @@ public sealed partial class Auvex_Camera
             case CameraMode.TRUCKTRAILER:
                 Transform.SetParent(null);
                 targetFieldOfView = TPSMinimumFOV;
-                if (TPSAutoFocus && Car is { } car)
-                    StartRoutine(AutoFocus(car.Transform, 2));
+                FocusOnTrailer();
                 break;
         }
+    }
+
+    /// <summary>A trailer brings its own distance and height, or else the view frames car and trailer together.</summary>
+    void FocusOnTrailer()
+    {
+        if (Car is not { } car)
+            return;
+        if (car.ConnectedTrailer is not { } trailer)
+        {
+            if (TPSAutoFocus)
+                StartRoutine(AutoFocus(car.Transform, 2));
+            return;
+        }
+        if (trailer.manualSetCameraDistanceAndHeight)
+        {
+            TPSDistance = trailer.TPSDistance;
+            TPSHeight = trailer.TPSHeight;
+        }
+        else
+            StartRoutine(AutoFocus(car.Transform, trailer.Transform, 3));
     }
 
     void Seat(Transform parent)

@@ -71,10 +71,18 @@ public sealed partial class Auvex_Camera
             p.Transform.LocalPosition = new Vector3(0, 0, -topCameraDistance);
     }
 
-    /// <summary>Without a trailer to frame, the view refocuses on the car and goes back behind it.</summary>
+    /// <summary>
+    /// Behind the middle of the car and its trailer, as the third-person follow but without the drift blend and with
+    /// the shake settling faster. Once the trailer is gone the view refocuses on the car and goes back behind it.
+    /// </summary>
     void TRUCKTRAILER(Auvex_CarController car)
     {
-        SetTarget(car);
-        cameraMode = CameraMode.TPS;
+        if (car.ConnectedTrailer is not { } trailer)
+        {
+            SetTarget(car);
+            cameraMode = CameraMode.TPS;
+            return;
+        }
+        Follow(car, (car.Transform.Position + trailer.CenterPosition) / 2, driftBlend: false, shakeDecay: 10);
     }
 }

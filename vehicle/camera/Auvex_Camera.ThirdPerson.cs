@@ -19,6 +19,8 @@ public sealed partial class Auvex_Camera
     /// <summary>Chases the car's angles with critically damped smoothing, behind it at a fixed distance.</summary>
     void TPS(Auvex_CarController car)
     {
+        if (SwitchToTrailer(car))
+            return;
         Transform.Rotation = TPSLastRotation;
         direction = car.direction;
         float damping = lookBackNow ? 1 : TPSRotationDamping;
@@ -75,8 +77,28 @@ public sealed partial class Auvex_Camera
         Shake(car);
     }
 
+    /// <summary>A hitched trailer takes the view to the trailer mode, which frames both.</summary>
+    bool SwitchToTrailer(Auvex_CarController car)
+    {
+        if (car.ConnectedTrailer is not { Object.ActiveInHierarchy: true } || cameraMode == CameraMode.TRUCKTRAILER)
+            return false;
+        cameraMode = CameraMode.TRUCKTRAILER;
+        return true;
+    }
+
     /// <summary>Turns toward the direction of travel by spherical interpolation, behind it at a fixed distance.</summary>
     void TPS2(Auvex_CarController car)
+    {
+        if (SwitchToTrailer(car))
+            return;
+        Follow(car, GetPlayerPosition, driftBlend: true, shakeDecay: 5);
+    }
+
+    /// <summary>
+    /// The spherical-interpolation follow behind <paramref name="basePoint"/>: the car itself, or the middle of a car
+    /// and its trailer. With <paramref name="driftBlend"/> a drifting car is looked at along its travel.
+    /// </summary>
+    void Follow(Auvex_CarController car, Vector3 basePoint, bool driftBlend, float shakeDecay)
     {
         Transform.Rotation = TPSLastRotation;
         float k =
@@ -85,7 +107,7 @@ public sealed partial class Auvex_Camera
             : 1;
         var carForward = car.Transform.Forward;
         var look = carForward * k;
-        if (AnyWheelDrifting(car) && car.Rigid is { } body)
+        if (driftBlend && AnyWheelDrifting(car) && car.Rigid is { } body)
         {
             var local = car.Transform.InverseTransformDirection(body.Velocity);
             local.Y = 0;
@@ -122,7 +144,7 @@ public sealed partial class Auvex_Camera
             ? Vector3.Lerp(_TPSOffset, Vector3.Zero, Mathx.Clamp01(Time.Delta * 10))
             : Vector3.Lerp(_TPSOffset, TPSOffset, Mathx.Clamp01(Time.Delta * 5));
         var position =
-            GetPlayerPosition
+            basePoint
             + GetPlayerRotation.Rotate(_TPSOffset)
             - Transform.Forward * TPSDistance
             + new Vector3(0, TPSHeight, 0);
@@ -134,7 +156,7 @@ public sealed partial class Auvex_Camera
         }
         Transform.Position = position;
         Occlude();
-        DecayShake(5);
+        DecayShake(shakeDecay);
         TPSLastRotation = Transform.Rotation;
         float sideways = Math.Clamp(SidewaysVelocity(car), -10, 10) * 0.04f;
         TPSTiltAngle = TPSTiltMaximum * TPSTiltMultiplier * sideways;
@@ -166,7 +188,7 @@ public sealed partial class Auvex_Camera
             Transform.Position = occluded;
     }
 
-    /// <summary>Collision shake fades out, and the pivot follows it smoothly.</summary>
+    /// <summary>Collision shake fades out at <paramref name="rate"/>, and the pivot follows it smoothly.</summary>
     void DecayShake(float rate)
     {
         float dt = Time.Delta;

@@ -1,4 +1,5 @@
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.Extras;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -108,6 +109,10 @@ public sealed partial class Auvex_CarController : Auvex_MainComponent
 
     /// <summary>km/h, either way.</summary>
     public float absoluteSpeed => Math.Abs(speed);
+
+    /// <summary>The trailer hitched to this car's attacher, while its joint holds it; otherwise null.</summary>
+    public Auvex_TrailerController? ConnectedTrailer =>
+        OtherAddonsManager?.TrailAttacher?.attachedTrailer.Live() is { attached: true } trailer ? trailer : null;
 
     public bool IsGrounded
     {

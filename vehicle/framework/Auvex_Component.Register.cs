@@ -88,6 +88,10 @@ public abstract partial class Auvex_Component
                 if (AddonsOf(car) is { } forAI)
                     forAI.AI = ai;
                 break;
+            case Extras.Auvex_TrailerAttacher trailerAttacher:
+                if (AddonsOf(car) is { } forAttacher)
+                    forAttacher.TrailAttacher = trailerAttacher;
+                break;
             case Auvex_FuelTank fuelTank:
                 if (AddonsOf(car) is { } forFuelTank)
                     forFuelTank.FuelTank = fuelTank;

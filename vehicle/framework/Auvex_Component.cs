@@ -51,11 +51,14 @@ public abstract partial class Auvex_Component : Component, IAuvex_Component
     protected override void OnCreate()
     {
         // Lamps also light boxes and props outside any car.
-        if (CarController != null || GetType() == typeof(Auvex_Light))
+        if (CarController != null || GetType() == typeof(Auvex_Light) || LivesWithoutCar)
             return;
         Log.Error("Couldn't find Auvex_CarController in parent, this component named " + Name + " is disabled!", this);
         Enabled = false;
     }
+
+    /// <summary>Parts that are also used away from vehicles (a trailer carries an attacher) and stay enabled without a hub.</summary>
+    bool LivesWithoutCar => GetType() == typeof(Extras.Auvex_TrailerAttacher);
 
     protected override void OnEnable() => CheckOnEnableDisable();
 

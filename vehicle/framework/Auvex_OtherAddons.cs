@@ -14,6 +14,7 @@ public sealed class Auvex_OtherAddons : Auvex_Component
 {
     Auvex_Nos? _nos;
     Auvex_Visual_Dashboard? _dashboard;
+    Auvex_TrailerAttacher? _trailerAttacher;
     Auvex_Limiter? _limiter;
     Auvex_FuelTank? _fuelTank;
     Auvex_Exterior_Cameras? _exteriorCameras;
@@ -29,6 +30,12 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     {
         get => Addon(ref _dashboard);
         set => _dashboard = value;
+    }
+
+    public Auvex_TrailerAttacher? TrailAttacher
+    {
+        get => Addon(ref _trailerAttacher);
+        set => _trailerAttacher = value;
     }
 
     public Auvex_Limiter? Limiter

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Durnak.Platform.Scene;
 using Durnak.Vehicle.Framework;
 using Durnak.Vehicle.Powertrain;
 
@@ -29,6 +30,7 @@ public sealed partial class Auvex_Input
             Auvex_InputManager.OnGearShiftedToN += Auvex_InputManager_OnGearShiftedToN;
             Auvex_InputManager.OnGearToggle += Auvex_InputManager_OnGearToggle;
             Auvex_InputManager.OnAutomaticGear += Auvex_InputManager_OnAutomaticGearChanged;
+            Auvex_InputManager.OnTrailerDetach += Auvex_InputManager_OnTrailerDetach;
         }
         else
         {
@@ -46,6 +48,7 @@ public sealed partial class Auvex_Input
             Auvex_InputManager.OnGearShiftedToN -= Auvex_InputManager_OnGearShiftedToN;
             Auvex_InputManager.OnGearToggle -= Auvex_InputManager_OnGearToggle;
             Auvex_InputManager.OnAutomaticGear -= Auvex_InputManager_OnAutomaticGearChanged;
+            Auvex_InputManager.OnTrailerDetach -= Auvex_InputManager_OnTrailerDetach;
         }
     }
 
@@ -202,5 +205,16 @@ public sealed partial class Auvex_Input
         gearbox.automaticGearSelector = semiAutomaticDNRPGear;
         if (Informing)
             Inform("Automatic Gearbox = " + semiAutomaticDNRPGear);
+    }
+
+    void Auvex_InputManager_OnTrailerDetach()
+    {
+        if (
+            !Controllable || CarController!.OtherAddonsManager?.TrailAttacher?.attachedTrailer.Live() is not { } trailer
+        )
+            return;
+        trailer.DetachTrailer();
+        if (Informing)
+            Inform("Trailer Detached");
     }
 }

@@ -123,7 +123,12 @@ public sealed partial class Auvex_UI_DashboardButton : Auvex_UIComponent, IPoint
 
     public void CheckImage()
     {
-        if (imageOn is null || AuvexSceneManager.activePlayerVehicle.Live() is not { } car)
+        if (AuvexSceneManager.activePlayerVehicle.Live() is not { } car)
+            return;
+        // The trailer button acts through this refresh, so it must not depend on having an image to show.
+        if (buttonType == ButtonType.TrailAttachDetach)
+            car.OtherAddonsManager?.TrailAttacher?.attachedTrailer.Live()?.DetachTrailer();
+        if (imageOn is null)
             return;
         if (StateOf(car) is { } on && imageOn.ActiveSelf != on)
             imageOn.SetActive(on);
