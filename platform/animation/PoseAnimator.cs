@@ -85,7 +85,9 @@ public sealed class PoseAnimator : Component
             if (motion.Bone.Live() is not { } bone)
                 continue;
             float target = motion.IsBool
-                ? GetBool(motion.Parameter) ? 1 : 0
+                ? GetBool(motion.Parameter)
+                    ? 1
+                    : 0
                 : Math.Clamp(GetFloat(motion.Parameter), -1, 1);
             motion.Weight += (target - motion.Weight) * Math.Clamp(seconds * motion.Rate, 0, 1);
             var turn =

@@ -9,8 +9,7 @@ public sealed class Auvex_DemoScenes
 
     static Auvex_DemoScenes() => Runtime.OnReset(static () => instance = null);
 
-    public static Auvex_DemoScenes? Instance =>
-        instance ??= Resources.Load<Auvex_DemoScenes>(nameof(Auvex_DemoScenes));
+    public static Auvex_DemoScenes? Instance => instance ??= Resources.Load<Auvex_DemoScenes>(nameof(Auvex_DemoScenes));
 
     public int instanceId;
 
