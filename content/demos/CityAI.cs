@@ -17,19 +17,32 @@ public static class CityAI
     const float WaypointReach = 8;
 
     /// <summary>How far ahead the racer plans, m: its braking distance from the straights' speed to the corners'.</summary>
-    const float RaceLookAhead = 60;
+    const float RaceLookAhead = 80;
+
+    /// <summary>
+    /// How far ahead of the racer the chaser aims, s: on the town's right-angle corners a longer lead points it at
+    /// the inside of the bend, over the kerb and into the buildings.
+    /// </summary>
+    const float ChaseLead = 0.3f;
 
     public static void Build(SceneRoot scene)
     {
         var (town, _) = City.World(scene, Hint);
         City.Furnish(town);
         var waypoints = Town.Waypoints(town);
-        var leader = Spawn(1, new Vector3(-Town.Ring, 0.1f, 20), 0, Auvex_AI.BehaviourType.FollowWaypoints, waypoints);
-        var tail = Spawn(3, new Vector3(-Town.Ring, 0.1f, 2), 0, Auvex_AI.BehaviourType.FollowTarget, waypoints);
+        var leader = Spawn(
+            1,
+            new Vector3(-Town.Ring, 0.1f, -10),
+            180,
+            Auvex_AI.BehaviourType.FollowWaypoints,
+            waypoints
+        );
+        var tail = Spawn(3, new Vector3(-Town.Ring, 0.1f, 8), 180, Auvex_AI.BehaviourType.FollowTarget, waypoints);
         tail.target = leader.Transform.Root;
-        var racer = Spawn(2, new Vector3(Town.Ring, 0.1f, 40), 180, Auvex_AI.BehaviourType.RaceWaypoints, waypoints);
-        var chaser = Spawn(5, new Vector3(Town.Ring, 0.1f, 70), 180, Auvex_AI.BehaviourType.ChaseTarget, waypoints);
+        var racer = Spawn(2, new Vector3(Town.Ring, 0.1f, -40), 0, Auvex_AI.BehaviourType.RaceWaypoints, waypoints);
+        var chaser = Spawn(5, new Vector3(Town.Ring, 0.1f, -70), 0, Auvex_AI.BehaviourType.ChaseTarget, waypoints);
         chaser.target = racer.Transform.Root;
+        chaser.chasePredictionTime = ChaseLead;
     }
 
     static Auvex_AI Spawn(

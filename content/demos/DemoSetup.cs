@@ -16,7 +16,8 @@ namespace Durnak.Content.Demos;
 /// <summary>What every demo scene has: the registry, the input manager, the launcher with its way back, and one line saying what to try.</summary>
 public static class DemoSetup
 {
-    public const string BlankHint = "Proving ground: F1 or the TELEMETRY button shows the car's figures";
+    public const string BlankHint =
+        "Proving ground: F1 or TELEMETRY shows the car's figures; watch the driver turn the wheel";
 
     /// <summary>The registry with the player's car set by hand, and the input manager that outlives scene loads.</summary>
     public static Auvex_SceneManager Registry()

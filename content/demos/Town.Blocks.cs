@@ -49,13 +49,38 @@ public static partial class Town
             case Use.Buildings:
                 Slab(holder, centre, half, half);
                 Buildings(holder, centre, half - Pavement, random);
+                Planters(holder, centre, half);
                 break;
             case Use.Park:
                 Park(holder, centre, half, random);
+                Planters(holder, centre, half);
                 break;
             default:
                 Lot(holder, centre, half, use);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// A raised bed of shrubs on each corner of a block: a car that cuts a corner too fine glances off it back onto
+    /// the road instead of climbing the kerb into the buildings.
+    /// </summary>
+    static void Planters(Transform parent, Vector3 centre, float half)
+    {
+        var box = new Vector3(1.6f, 0.35f, 1.6f);
+        var look = new MeshBuilder()
+            .Box(Vector3.Zero, box, Kerb)
+            .Box(new Vector3(0, box.Y + 0.3f, 0), new Vector3(1.3f, 0.35f, 1.3f), Surface.Matte(new Color(76, 150, 70)))
+            .Box(
+                new Vector3(0.4f, box.Y + 0.8f, -0.3f),
+                new Vector3(0.7f, 0.3f, 0.7f),
+                Surface.Matte(new Color(96, 170, 80))
+            );
+        foreach (float sx in (float[])[-1, 1])
+        foreach (float sz in (float[])[-1, 1])
+        {
+            var at = centre + new Vector3(sx * (half - box.X - 0.3f), KerbHeight + box.Y, sz * (half - box.Z - 0.3f));
+            Solid("Planter", parent, at, box, DefaultSettings.Asphalt, look);
         }
     }
 

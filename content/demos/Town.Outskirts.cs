@@ -12,9 +12,13 @@ public static partial class Town
     /// <summary>Inner edge of the strip beyond the ring road, m.</summary>
     const float Outer = 90 + RoadHalf;
 
+    /// <summary>Half the run of the outer strips' pavement along each side, m; beyond it the corners are open asphalt.</summary>
+    const float StripHalf = 84;
+
     /// <summary>
-    /// Beyond the ring road: a pavement strip lined with buildings and trees all round, and a wall at the edge so
-    /// that no car leaves the town; grass outside it.
+    /// Beyond the ring road: a pavement strip lined with buildings and trees along each side, and a wall at the edge so
+    /// that no car leaves the town; grass outside it. The corners stay open asphalt, run-off room for a car that
+    /// takes a corner of the ring too fast.
     /// </summary>
     static void Outskirts(Transform parent, Rng random)
     {
@@ -23,22 +27,21 @@ public static partial class Town
             middle = (Edge + Outer) / 2;
         foreach (float side in (float[])[-1, 1])
         {
-            Slab(holder, new Vector3(0, 0, side * middle), Edge, depth);
-            Slab(holder, new Vector3(side * middle, 0, 0), depth, Outer);
+            Slab(holder, new Vector3(0, 0, side * middle), StripHalf, depth);
+            Slab(holder, new Vector3(side * middle, 0, 0), depth, StripHalf);
         }
-        for (float s = -Edge + 12; s < Edge - 10; s += 22)
+        for (float s = -StripHalf + 11; s < StripHalf - 8; s += 22)
             foreach (float side in (float[])[-1, 1])
             {
                 var along = new Vector2(random.Range(14, 18), 13);
                 Building(holder, new Vector3(s, KerbHeight, side * (middle + 2)), along, random);
-                if (MathF.Abs(s) < Outer - 10)
-                    Building(holder, new Vector3(side * (middle + 2), KerbHeight, s), new Vector2(13, along.X), random);
+                Building(holder, new Vector3(side * (middle + 2), KerbHeight, s), new Vector2(13, along.X), random);
             }
-        for (float s = -Outer + 8; s < Outer - 4; s += 22)
+        for (float s = -StripHalf; s < StripHalf - 22; s += 22)
             foreach (float side in (float[])[-1, 1])
             {
-                Tree(holder, new Vector3(s + 11, KerbHeight, side * (Outer + 1.6f)), random);
-                Tree(holder, new Vector3(side * (Outer + 1.6f), KerbHeight, s + 11), random);
+                Tree(holder, new Vector3(s + 11, KerbHeight, side * (Outer + 4.5f)), random);
+                Tree(holder, new Vector3(side * (Outer + 4.5f), KerbHeight, s + 11), random);
             }
         var wall = Surface.Matte(new Color(190, 186, 196));
         foreach (float side in (float[])[-1, 1])

@@ -7,32 +7,35 @@ namespace Durnak.Content.Demos;
 
 public static partial class Town
 {
-    /// <summary>The lane of the ring road that traffic drives, clockwise seen from above, m from the middle.</summary>
-    public const float Ring = 90 - Lane;
+    /// <summary>
+    /// The lane of the ring road that traffic drives, m from the town's middle: the outer one, anticlockwise seen from
+    /// above, so that every corner is a wide left turn across the crossing rather than a tight right one past the kerb.
+    /// </summary>
+    public const float Ring = 90 + Lane;
 
-    /// <summary>Radius that a corner of the loop is rounded with, m.</summary>
-    const float CornerRadius = 8;
+    /// <summary>Radius that a corner of the loop is rounded with, m: wide, yet clear of the inner kerb's corner.</summary>
+    const float CornerRadius = 12;
 
     /// <summary>Spacing of the loop's waypoints along the straights, m.</summary>
     const float WaypointSpacing = 12;
 
     /// <summary>Wanted-speed cap before each corner, km/h, and the length of road over which it holds, m.</summary>
-    const float CornerSpeed = 38,
-        BrakeZoneLength = 30;
+    const float CornerSpeed = 35,
+        BrakeZoneLength = 50;
 
     /// <summary>
-    /// The loop along the ring road's right-hand lane: north up the west side, east along the north, south down the
-    /// east side, west along the south, each corner rounded.
+    /// The loop along the ring road's right-hand lane: south down the west side, east along the south, north up the
+    /// east side, west along the north, each corner rounded.
     /// </summary>
     static List<Vector3> Loop()
     {
         // Corners in driving order, each with the heading that leaves it.
         (Vector2 Corner, Vector2 Out)[] corners =
         [
-            (new(-Ring, Ring), new(1, 0)),
-            (new(Ring, Ring), new(0, -1)),
-            (new(Ring, -Ring), new(-1, 0)),
-            (new(-Ring, -Ring), new(0, 1)),
+            (new(-Ring, -Ring), new(1, 0)),
+            (new(Ring, -Ring), new(0, 1)),
+            (new(Ring, Ring), new(-1, 0)),
+            (new(-Ring, Ring), new(0, -1)),
         ];
         var points = new List<Vector3>();
         for (int c = 0; c < corners.Length; c++)
@@ -75,10 +78,10 @@ public static partial class Town
         foreach (
             var (corner, enter) in ((Vector2, Vector2)[])
                 [
-                    (new(-Ring, Ring), new(0, 1)),
-                    (new(Ring, Ring), new(1, 0)),
-                    (new(Ring, -Ring), new(0, -1)),
-                    (new(-Ring, -Ring), new(-1, 0)),
+                    (new(-Ring, -Ring), new(0, -1)),
+                    (new(Ring, -Ring), new(1, 0)),
+                    (new(Ring, Ring), new(0, 1)),
+                    (new(-Ring, Ring), new(-1, 0)),
                 ]
         )
         {

@@ -14,7 +14,7 @@ public static class OverridePanel
     {
         var canvas = new SceneObject("Override inputs");
         canvas.AddComponent<Canvas>().SortOrder = KitHud.SortOrder + 1;
-        var card = Panel(canvas, "Override", new Vector2(1, .5f), new Vector2(520, 560), new Vector2(-30, -90), Paper);
+        var card = Panel(canvas, "Override", new Vector2(1, .5f), new Vector2(520, 560), new Vector2(-30, -20), Paper);
         card.CornerRadius = 24;
         var o = card.Object;
         var panel = o.AddComponent<Auvex_UI_OverrideVehicleExample>();

@@ -24,7 +24,7 @@ public static class Blank
 
     public static void Build(SceneRoot scene)
     {
-        World(scene);
+        Demos.DriverFigure.Seat(World(scene));
         Demos.DemoSetup.Enter(scene, Demos.DemoSetup.BlankHint);
         KitUI.TelemetryPanel.Build();
     }
