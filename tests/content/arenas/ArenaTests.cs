@@ -46,9 +46,14 @@ public sealed class ArenaTests : GameTest
                 "ColorPick2",
                 "BombRun2",
                 "Face2Face2",
+                "Demos",
+                "City",
+                "CarSelection",
+                "Damage",
+                "Transport",
                 "Blank",
             ],
-            Scenes.Names.Take(10)
+            Scenes.Names.Take(15)
         );
     }
 

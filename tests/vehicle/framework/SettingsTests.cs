@@ -38,6 +38,7 @@ public sealed class SettingsTests : FrameworkTest
     {
         Resources.Register(nameof(Auvex_Settings), static () => new Auvex_GroundMaterials());
         Resources.Register(nameof(Auvex_ChangableWheels), static () => "not wheels");
+        Resources.Unregister(nameof(Auvex_DemoVehicles));
 
         Assert.Null(Auvex_Settings.Instance);
         Assert.Null(Auvex_RuntimeSettings.AuvexSettingsInstance);
