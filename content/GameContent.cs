@@ -6,6 +6,7 @@ using Durnak.Content.Scenes;
 using Durnak.Content.Settings;
 using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.Framework;
 using Durnak.Vehicle.Input;
 
 namespace Durnak.Content;
@@ -38,6 +39,7 @@ public static class GameContent
             var design = Designs.All[i];
             Resources.Register(CarPath(i + 1), () => CarTemplate.Build(design));
         }
+        Resources.Register(nameof(Auvex_DemoVehicles), DemoCar.Catalogue);
         Resources.Register(TrailerTemplate.Path, TrailerTemplate.Build);
         DemoAssets.Register();
         Platform.Scene.Scenes.Register("MainMenu", MainMenu.Build);

@@ -36,6 +36,9 @@ static unsafe class RaylibLog
 
     public static void WindowOpened() => windowOpen = true;
 
+    /// <summary>While the sound device opens, its complaints are details: no sound card is no fault of the game.</summary>
+    public static bool QuietAudio { get; set; }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Receive(int level, sbyte* text, sbyte* args)
     {
@@ -46,7 +49,9 @@ static unsafe class RaylibLog
         string message = Format(text, args);
         if (!windowOpen && CheckFatal(message))
             return;
-        if (severity >= TraceLogLevel.Error)
+        if (QuietAudio)
+            Log.Info("raylib: " + message);
+        else if (severity >= TraceLogLevel.Error)
             Log.Error("raylib: " + message);
         else if (important && !IsHarmless(message))
             Log.Warning("raylib: " + message);

@@ -24,6 +24,7 @@ static class Shell
             Quality.Level = options.Quality ?? (Gl.IsSoftware(device) ? 0 : Quality.Names.Length - 1);
             Log.Info($"Quality {Quality.Names[Quality.Level]}.");
             Content.KitUI.TouchLayouts.Enabled = options.Touch;
+            AudioOutput.Open();
             using (var host = new Host(options.Touch))
             {
                 Scenes.Loaded += static scene => Log.Info(() => $"Scene {scene.Name} loaded.");
@@ -31,6 +32,7 @@ static class Shell
                 host.Run();
             }
             Preferences.Save();
+            AudioOutput.Close();
             GameWindow.Close();
             return 0;
         }

@@ -38,6 +38,7 @@ sealed class MatchWatch
     SceneObject? lastCarrier;
     int bombPasses;
     int fuses;
+    readonly MatchDamage damage = new();
 
     public MatchWatch() => GameOverManager.Shown += OnGameOver;
 
@@ -58,6 +59,7 @@ sealed class MatchWatch
         if (registry == null)
             return;
         GivePlayerTheDriver(registry);
+        damage.Watch();
         cars = Math.Max(cars, registry.allVehicles.Count);
         foreach (var car in registry.allVehicles)
             if (car.Live() is { } live)
@@ -149,6 +151,7 @@ sealed class MatchWatch
             .Add("gameOverCalls", gameOverCalls)
             .Add("longestStallSeconds", longestStall)
             .Add("stateHash", StateHash());
+        damage.Report(report);
         switch (GameModeBase.Instance)
         {
             case SumoManager sumo:

@@ -89,18 +89,8 @@ static class CarBody
 
     static void Bumpers(MeshBuilder b, CarDesign d, Surface trim)
     {
+        // The bumpers themselves are panels that can come off.
         var nose = d.Shape.Body[^1];
-        var tail = d.Shape.Body[0];
-        b.Box(
-            new Vector3(0, nose.Low + 0.06f, nose.Z + 0.02f),
-            new Vector3(nose.HalfWidth * 1.02f, 0.08f, 0.09f),
-            trim
-        );
-        b.Box(
-            new Vector3(0, tail.Low + 0.06f, tail.Z - 0.02f),
-            new Vector3(tail.HalfWidth * 1.02f, 0.08f, 0.09f),
-            trim
-        );
         // A dark grille between the headlamps.
         b.Box(
             new Vector3(0, float.Lerp(nose.Low, nose.High, 0.45f), nose.Z + 0.005f),

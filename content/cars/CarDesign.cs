@@ -63,6 +63,9 @@ public sealed record CarDesign
     public required float[] GearRatios { get; init; }
     public bool Turbo { get; init; }
 
+    /// <summary>Exhaust pipes under the tail: 1 on the left, 2 one each side.</summary>
+    public int ExhaustPipes { get; init; } = 1;
+
     // Looks
     public required Color Paint { get; init; }
     public Color Trim { get; init; } = new(38, 38, 46);

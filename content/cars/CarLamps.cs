@@ -122,10 +122,17 @@ static class CarLamps
         return manager;
     }
 
-    static Vector4 Brighter(Vector4 colour, float by) => new(colour.X * by, colour.Y * by, colour.Z * by, 1);
+    internal static Vector4 Brighter(Vector4 colour, float by) => new(colour.X * by, colour.Y * by, colour.Z * by, 1);
 
     /// <summary>A lamp object at a point of the body, its glass a small box of its own that can glow.</summary>
-    static Auvex_Light Lamp(Transform parent, string name, Vector3 at, Vector3 half, Vector4 colour, bool rear = false)
+    internal static Auvex_Light Lamp(
+        Transform parent,
+        string name,
+        Vector3 at,
+        Vector3 half,
+        Vector4 colour,
+        bool rear = false
+    )
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = at;
@@ -162,7 +169,7 @@ static class CarLamps
     }
 
     /// <summary>A small lamp: a point light of short reach, its glass and flare in the lamp's own colour.</summary>
-    static void Signal(Auvex_Light lamp, Kind type, float intensity, Vector4 colour, Vector4 glow)
+    internal static void Signal(Auvex_Light lamp, Kind type, float intensity, Vector4 colour, Vector4 glow)
     {
         lamp.lightType = type;
         lamp.intensity = intensity;

@@ -76,6 +76,7 @@ public static class CarTemplate
         aero.com = com.Transform;
         var addons = Part<Auvex_OtherAddons>(root, "OtherAddons");
         new SceneObject("Nos", addons.Transform).AddComponent<Auvex_Nos>();
+        CarRecorder.Attach(addons.Transform);
         CarHitch.Attach(addons.Transform, d);
         Auvex_Exterior_Cameras.Build(
             addons.Transform,
@@ -86,6 +87,9 @@ public static class CarTemplate
         CarLamps.Attach(root, d);
         CarCalipers.Attach(root, d, front, rear);
         CarDashboard.Attach(addons.Transform, d);
+        CarSound.Attach(root, d);
+        CarEffects.Attach(root, d, addons);
+        CarDamage.Attach(root, d);
         _ = (hub, input);
         return root;
     }
@@ -129,6 +133,7 @@ public static class CarTemplate
         physical.SuspensionSpring = new JointSpring(d.Spring, d.Damper, TargetPosition);
         physical.ForceAppPointDistance = 0.1f;
         wheel.grip = d.Grip;
+        wheel.width = d.WheelWidth;
         wheel.wheelbase = d.FrontAxleZ - d.RearAxleZ;
         wheel.trackWidth = 2 * d.HalfTrack;
     }

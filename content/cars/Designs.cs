@@ -58,6 +58,7 @@ public static class Designs
     public static readonly CarDesign Muscle = new()
     {
         Name = "Bruiser",
+        ExhaustPipes = 2,
         Mass = 1650,
         CentreOfMassHeight = 0.46f,
         CentreOfMassForward = -0.05f,
@@ -107,6 +108,7 @@ public static class Designs
     public static readonly CarDesign Sports = new()
     {
         Name = "Dart",
+        ExhaustPipes = 2,
         Mass = 1320,
         CentreOfMassHeight = 0.4f,
         CentreOfMassForward = -0.35f,

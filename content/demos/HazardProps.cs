@@ -52,7 +52,7 @@ public static class HazardProps
         var rest = new Vector3(0, top - 1.2f - travel, 0);
         var press = Moving(root, "Press", rest, 2500);
         var half = new Vector3(HalfGap - 0.5f, 1.2f, 1.6f);
-        var b = new MeshBuilder(3).Box(Vector3.Zero, half, PropKit.Steel);
+        var b = new MeshBuilder(3).Box(Vector3.Zero, half, PropKit.Red);
         PropKit.Stripes(
             b,
             new Vector3(-half.X + 0.35f, -half.Y + 0.15f, 0),
@@ -64,7 +64,8 @@ public static class HazardProps
         PropKit.Look(press, b, "Press");
         Box(press, Vector3.Zero, half);
         var joint = Joint(press, Vector3.UnitY);
-        joint.YMotion = JointMotion.Limited;
+        // The joint's main axis points up: its first linear axis is the stroke.
+        joint.XMotion = JointMotion.Limited;
         joint.LinearLimit = new SoftJointLimit(travel);
         var drive = press.AddComponent<Auvex_CrashPress>();
         drive.hingePoint = Point(root, rest);
@@ -111,15 +112,24 @@ public static class HazardProps
         var drive = drum.AddComponent<Auvex_CrashShredder>();
         drive.hingePoint = Point(root, new Vector3(0, axle, 0));
         drive.direction = new Vector3(1, 0, 0);
-        drive.force = 6;
+        drive.force = 20;
         return drive;
     }
+
+    /// <summary>The spikes bite: the drum grips whatever it touches and heaves it up its turning face.</summary>
+    static readonly PhysicsMaterial Spiked = new("Spiked drum")
+    {
+        StaticFriction = 1.4f,
+        DynamicFriction = 1.2f,
+        FrictionCombine = PhysicsMaterialCombine.Maximum,
+    };
 
     static void ConfigureDrum(CapsuleCollider roller)
     {
         roller.Radius = 0.75f;
         roller.Height = 2 * HalfGap;
         roller.Direction = 0;
+        roller.Material = Spiked;
     }
 
     /// <summary>Two uprights either side of the road and a beam across at <paramref name="top"/>.</summary>

@@ -63,14 +63,27 @@ public static class LightProps
                 new Vector3(0.18f, 0.02f, 0.25f),
                 Surface.Lamp(new Color(255, 236, 180))
             );
-        var prop = Loose("Lamp post", at, yaw, parent, b, new Vector3(0.35f, 1.2f, 0.35f), 60);
-        var head = prop.Object.AddComponent<BoxCollider>();
-        head.Center = new Vector3(0, 3.5f, 0.3f);
-        head.Size = new Vector3(0.2f, 2.2f, 0.9f);
-        return prop;
+        return Loose(
+            "Lamp post",
+            at,
+            yaw,
+            parent,
+            b,
+            new Vector3(0.35f, 1.2f, 0.35f),
+            60,
+            o =>
+            {
+                var head = o.AddComponent<BoxCollider>();
+                head.Center = new Vector3(0, 3.5f, 0.3f);
+                head.Size = new Vector3(0.2f, 2.2f, 0.9f);
+            }
+        );
     }
 
-    /// <summary>A body standing on its foot at <paramref name="at"/>, with one box round it.</summary>
+    /// <summary>
+    /// A body standing on its foot at <paramref name="at"/>, with one box round it and whatever
+    /// <paramref name="more"/> adds; the prop comes last, so that it finds every collider.
+    /// </summary>
     static Auvex_Prop Loose(
         string name,
         Vector3 at,
@@ -78,7 +91,8 @@ public static class LightProps
         Transform? parent,
         MeshBuilder look,
         Vector3 half,
-        float kilograms
+        float kilograms,
+        Action<SceneObject>? more = null
     )
     {
         var o = PropKit.Root(name, at, yaw, parent);
@@ -86,6 +100,7 @@ public static class LightProps
         box.Center = new Vector3(0, half.Y, 0);
         box.Size = half * 2;
         PropKit.Look(o, look, name);
+        more?.Invoke(o);
         o.AddComponent<Rigidbody>().Mass = kilograms;
         return o.AddComponent<Auvex_Prop>();
     }

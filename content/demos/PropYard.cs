@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Content.Arenas;
 using Durnak.Content.Meshes;
 using Durnak.Content.Settings;
 using Durnak.Platform.Maths;
@@ -38,9 +39,29 @@ public sealed class PropYard
     }
 
     const int LaneCount = (int)Lane.Shredder + 1;
-    const float HalfLength = 70;
+
+    /// <summary>A clear midday; only the air and the sun are taken from it.</summary>
+    static readonly ArenaPalette Palette = new()
+    {
+        Zenith = new Color(46, 104, 200),
+        Middle = new Color(110, 166, 230),
+        Horizon = new Color(220, 228, 236),
+        Below = new Color(120, 132, 150),
+        AmbientSky = new Color(110, 128, 160),
+        AmbientGround = new Color(88, 84, 80),
+        Sun = new Color(255, 238, 216),
+        SunAngles = new Vector2(50, -30),
+        Floor = new Color(84, 88, 100),
+        FloorAlt = new Color(84, 88, 100),
+        Trim = new Color(244, 244, 240),
+        Props = [new Color(250, 196, 30)],
+        BackdropNear = new Color(90, 150, 80),
+        BackdropFar = new Color(110, 165, 90),
+    };
+    const float HalfLength = 80;
 
     public Auvex_GasStation GasStation = null!;
+    public Auvex_RepairStation RepairStation = null!;
     public Auvex_SpeedLimiter SpeedLimiter = null!;
     public Auvex_SpikeStrip SpikeStrip = null!;
     public Auvex_Teleporter Teleporter = null!;
@@ -52,14 +73,11 @@ public sealed class PropYard
 
     /// <summary>Where a lane starts, on the ground; cars there face +z.</summary>
     public static Vector3 Start(Lane lane) =>
-        new(((int)lane - (LaneCount - 1) / 2f) * LaneSpacing, 0, -HalfLength + 10);
+        new(((int)lane - (LaneCount - 1) / 2f) * LaneSpacing, 0, -HalfLength + 35);
 
     public static PropYard Build(SceneRoot scene)
     {
-        new SceneObject(nameof(Auvex_SceneManager)).AddComponent<Auvex_SceneManager>();
-        // The input manager outlives scene loads; a second one would raise every command twice.
-        _ = Auvex_Singleton<Auvex_InputManager>.Instance;
-        Air();
+        ArenaKit.Begin(Palette);
         Ground();
         var yard = new PropYard();
         yard.Props();
@@ -70,6 +88,7 @@ public sealed class PropYard
     {
         Vector3 At(Lane lane, float ahead = PropAhead) => Start(lane) + new Vector3(0, 0, ahead);
         GasStation = GasStationProp.Build(At(Lane.GasStation) + new Vector3(-3, 0, 0));
+        RepairStation = RepairStationProp.Build(At(Lane.RepairStation));
         SpeedLimiter = SpeedLimitZoneProp.Build(At(Lane.SpeedLimit));
         SpikeStrip = SpikeStripProp.Build(At(Lane.SpikeStrip));
         Teleporter = TeleporterProp.Build(At(Lane.Teleporter), At(Lane.Teleporter, 75), 180);
@@ -85,25 +104,6 @@ public sealed class PropYard
         Hammer = HazardProps.Hammer(At(Lane.Hammer));
         Press = HazardProps.Press(At(Lane.Press));
         Shredder = HazardProps.Shredder(At(Lane.Shredder));
-    }
-
-    static void Air()
-    {
-        var air = new SceneObject("Atmosphere").AddComponent<Atmosphere>();
-        air.Zenith = new Color(46, 104, 200);
-        air.Middle = new Color(110, 166, 230);
-        air.Horizon = new Color(220, 228, 236);
-        air.Below = new Color(120, 132, 150);
-        air.AmbientSky = new Color(110, 128, 160);
-        air.AmbientGround = new Color(88, 84, 80);
-        air.FogDistance = 260;
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Rotations.Euler(50, -30, 0);
-        var light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Color = new Color(255, 238, 216);
-        light.Intensity = 1.1f;
-        light.Shadows = true;
     }
 
     /// <summary>Asphalt with a white edge line down each lane.</summary>
@@ -122,7 +122,7 @@ public sealed class PropYard
             new Vector3(halfWidth, 0, HalfLength),
             new Vector3(-halfWidth, 0, HalfLength),
             Vector3.UnitY,
-            Surface.Matte(new Color(84, 88, 100))
+            Surface.Matte(Palette.Floor)
         );
         for (int lane = 0; lane < LaneCount; lane++)
             foreach (float side in (float[])[-1, 1])

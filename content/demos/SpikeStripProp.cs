@@ -17,22 +17,29 @@ public static class SpikeStripProp
     {
         var root = PropKit.Root("Spike strip", at, yaw, parent);
         var b = new MeshBuilder();
-        b.Box(new Vector3(0, 0.03f, 0), new Vector3(halfWidth, 0.03f, 0.2f), PropKit.Dark);
+        b.Box(new Vector3(0, 0.04f, 0), new Vector3(halfWidth, 0.04f, 0.28f), PropKit.Dark);
+        PropKit.Stripes(
+            b,
+            new Vector3(-halfWidth + 0.25f, 0.04f, 0),
+            new Vector3(0.5f, 0, 0),
+            (int)(halfWidth * 4),
+            new Vector3(0.25f, 0.042f, 0.06f)
+        );
         var spike = Surface.Chrome;
-        for (float x = -halfWidth + 0.15f; x < halfWidth; x += 0.3f)
+        for (float x = -halfWidth + 0.2f; x < halfWidth; x += 0.35f)
         for (int row = -1; row <= 1; row += 2)
         {
-            var foot = new Vector3(x + row * 0.07f, 0.06f, row * 0.09f);
-            var tip = foot + new Vector3(0, 0.1f, 0);
-            var (l, r) = (foot - new Vector3(0.04f, 0, 0), foot + new Vector3(0.04f, 0, 0));
-            var (n, f) = (foot - new Vector3(0, 0, 0.04f), foot + new Vector3(0, 0, 0.04f));
+            var foot = new Vector3(x + row * 0.08f, 0.08f, row * 0.16f);
+            var tip = foot + new Vector3(0, 0.16f, 0);
+            var (l, r) = (foot - new Vector3(0.06f, 0, 0), foot + new Vector3(0.06f, 0, 0));
+            var (n, f) = (foot - new Vector3(0, 0, 0.06f), foot + new Vector3(0, 0, 0.06f));
             b.Triangle(l, tip, n, spike)
                 .Triangle(n, tip, r, spike)
                 .Triangle(r, tip, f, spike)
                 .Triangle(f, tip, l, spike);
         }
         foreach (float side in (float[])[-1, 1])
-            b.Box(new Vector3(side * (halfWidth + 0.2f), 0.08f, 0), new Vector3(0.2f, 0.08f, 0.3f), PropKit.Hazard);
+            b.Box(new Vector3(side * (halfWidth + 0.25f), 0.1f, 0), new Vector3(0.25f, 0.1f, 0.4f), PropKit.Hazard);
         PropKit.Look(root, b, "Spike strip");
 
         var volume = new SceneObject("Spikes", root.Transform);

@@ -81,7 +81,7 @@ public static class TrailerTemplate
         Show(model, "Body", TrailerBody.Mesh(HalfWidth, Floor, Wall, Rear, Front, HitchZ, HitchHeight, Paint));
         trailer.legs = Legs(root);
         Wheels(trailer);
-        TrailerLamps.Markers(root, HalfWidth, Floor, Rear);
+        TrailerLamps.Attach(root, HalfWidth, Floor, Rear);
         model.AddComponent<BlobShadow>().Size = new Vector2(2 * HalfTrack + 0.5f, Front - Rear + 0.6f);
         return root;
     }

@@ -9,10 +9,10 @@ namespace Durnak.Content.KitUI;
 
 /// <summary>
 /// The driving HUD every arena places: a cluster at the bottom middle with the gear, the speed and its unit, the
-/// RPM, the NOS and fuel bars, the three aid lamps and the indicator and beam lamps, on a canvas of its own below the game's panels; and, when
+/// RPM, the NOS and fuel bars, with the three aid lamps on its left, the indicator and beam lamps, and the recorder's keys on its right, on a canvas of its own below the game's panels; and, when
 /// the on-screen controls are on, their layouts.
 /// </summary>
-public static class KitHud
+public static partial class KitHud
 {
     /// <summary>Canvas order: over the world, under the game's announcements and end-of-match panel.</summary>
     public const int SortOrder = 5;
@@ -23,6 +23,7 @@ public static class KitHud
         canvas.AddComponent<Canvas>().SortOrder = SortOrder;
         var hud = canvas.AddComponent<Auvex_UIManager>();
         hud.dashboard = Cluster(canvas, hud);
+        RecorderKeys(canvas, hud);
         hud.mobileControllers = TouchLayouts.Build(canvas);
         return hud;
     }

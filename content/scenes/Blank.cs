@@ -431,7 +431,10 @@ public static class Blank
             // Parked: the player's keys drive only the player's car.
             car.GetComponent<Auvex_CarController>()!.canControl = false;
         }
-        var template = Resources.Load<SceneObject>(GameContent.CarPath(chosen))!;
+        // The player's car is the demo car of that body, so the proving ground shows the garage's loadout.
+        var template =
+            Auvex_DemoVehicles.Instance?.vehicles?[chosen - 1]?.Object
+            ?? Resources.Load<SceneObject>(GameContent.CarPath(chosen))!;
         return SceneObject
             .Instantiate(template, new Vector3(0, 0.1f, 0), Quaternion.Identity)
             .GetComponent<Auvex_CarController>()!;

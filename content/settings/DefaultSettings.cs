@@ -1,8 +1,11 @@
+using Durnak.Content.Sounds;
 using Durnak.Platform.Maths;
 using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Framework;
 using Durnak.Vehicle.Powertrain;
+using Durnak.Vehicle.UiGarage;
 using static Durnak.Vehicle.Framework.Auvex_Settings;
 
 namespace Durnak.Content.Settings;
@@ -18,12 +21,13 @@ public static class DefaultSettings
     public static readonly PhysicsMaterial Grass = new("Grass") { StaticFriction = 0.6f, DynamicFriction = 0.5f };
     public static readonly PhysicsMaterial Sand = new("Sand") { StaticFriction = 0.5f, DynamicFriction = 0.4f };
 
-    /// <summary>Makes the three assets loadable by their class names.</summary>
+    /// <summary>Makes the four assets loadable by their class names; the clip store starts empty.</summary>
     public static void Register()
     {
         Resources.Register(nameof(Auvex_Settings), Build);
         Resources.Register(nameof(Auvex_GroundMaterials), BuildGroundMaterials);
         Resources.Register(nameof(Auvex_ChangableWheels), static () => new Auvex_ChangableWheels { wheels = [] });
+        Resources.Register(nameof(Auvex_Records), static () => new Auvex_Records());
     }
 
     public static void Unregister()
@@ -31,15 +35,25 @@ public static class DefaultSettings
         Resources.Unregister(nameof(Auvex_Settings));
         Resources.Unregister(nameof(Auvex_GroundMaterials));
         Resources.Unregister(nameof(Auvex_ChangableWheels));
+        Resources.Unregister(nameof(Auvex_Records));
     }
 
-    public static Auvex_Settings Build() =>
-        new()
+    public static Auvex_Settings Build()
+    {
+        var settings = new Auvex_Settings
         {
             behaviorSelectedIndex = 0,
             overrideBehavior = true,
             behaviorTypes = [Arcade(), Simulation(), Drift()],
+            contactParticles = ParticleTemplates.ContactSparks(),
+            scratchParticles = ParticleTemplates.ScratchSparks(),
+            wheelSparkleParticles = ParticleTemplates.RimSparks(),
+            skidmarksManager = SceneObject.Template("Auvex_SkidmarksManager").AddComponent<Auvex_SkidmarksManager>(),
+            wheelBlur = WheelBlurTemplate.Build(),
         };
+        SoundBank.Apply(settings);
+        return settings;
+    }
 
     /// <summary>Forgiving: every aid on and strong, stiff anti-roll, quick steering that narrows with speed.</summary>
     public static BehaviorType Arcade() =>
@@ -135,12 +149,19 @@ public static class DefaultSettings
         };
 
     /// <summary>Rows in ground-index order: 0 asphalt (also the fallback), 1 grass, 2 sand.</summary>
-    public static Auvex_GroundMaterials BuildGroundMaterials() =>
-        new()
+    public static Auvex_GroundMaterials BuildGroundMaterials()
+    {
+        var ground = new Auvex_GroundMaterials
         {
             frictions =
             [
-                new() { groundMaterial = Asphalt },
+                new()
+                {
+                    groundMaterial = Asphalt,
+                    groundSound = SoundBank.AsphaltSkid,
+                    groundParticles = GroundEffects.TyreSmoke(),
+                    skidmark = GroundEffects.AsphaltMarks(),
+                },
                 new()
                 {
                     groundMaterial = Grass,
@@ -149,6 +170,9 @@ public static class DefaultSettings
                     slip = 0.2f,
                     damp = 2,
                     volume = 0.5f,
+                    groundSound = SoundBank.GrassSkid,
+                    groundParticles = GroundEffects.GrassBits(),
+                    skidmark = GroundEffects.GrassMarks(),
                 },
                 new()
                 {
@@ -158,8 +182,14 @@ public static class DefaultSettings
                     slip = 0.15f,
                     damp = 4,
                     volume = 0.4f,
+                    groundSound = SoundBank.SandSkid,
+                    groundParticles = GroundEffects.SandSpray(),
+                    skidmark = GroundEffects.SandMarks(),
                 },
             ],
             terrainFrictions = [],
         };
+        ground.CheckWheelPrefabsForMissingScript();
+        return ground;
+    }
 }

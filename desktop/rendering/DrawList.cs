@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Platform.Effects;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 
@@ -11,6 +12,7 @@ sealed class DrawList
     public readonly List<Light> Lights = [];
     public readonly List<BlobShadow> Blobs = [];
     public readonly List<LensFlare> Flares = [];
+    public readonly List<ParticleSystem> Particles = [];
     public Camera? Camera;
     public Atmosphere? Atmosphere;
     public Light? Sun;
@@ -21,6 +23,7 @@ sealed class DrawList
         Lights.Clear();
         Blobs.Clear();
         Flares.Clear();
+        Particles.Clear();
         (Camera, Atmosphere, Sun) = (null, null, null);
         var roots = Scenes.PersistentRoots;
         for (int i = 0; i < roots.Count; i++)
@@ -61,6 +64,9 @@ sealed class DrawList
                     break;
                 case LensFlare { Brightness: > 0 } flare:
                     Flares.Add(flare);
+                    break;
+                case ParticleSystem { ParticleCount: > 0 } particles:
+                    Particles.Add(particles);
                     break;
                 case Atmosphere atmosphere:
                     Atmosphere ??= atmosphere;

@@ -38,7 +38,7 @@ sealed class GpuMesh : IDisposable
             return;
         // Replacing the index array, or the number of vertices, needs new chunks.
         if (ReferenceEquals(source.Indices, indicesDrawn) && source.Vertices.Length == verticesDrawn)
-            Rewrite(source);
+            Rewrite(source, positionsOnly: source.AttributesVersion <= Version);
         else
         {
             Release();
@@ -107,18 +107,37 @@ sealed class GpuMesh : IDisposable
         }
     }
 
-    void Rewrite(SceneMesh source)
+    /// <summary>Rewrites the buffers in place; a dent touches positions and normals alone, so the rest stays.</summary>
+    void Rewrite(SceneMesh source, bool positionsOnly)
     {
         for (int i = 0; i < chunks.Count; i++)
         {
             var (mesh, map) = chunks[i];
-            Fill(ref mesh, source, map);
+            if (positionsOnly)
+                FillShape(ref mesh, source, map);
+            else
+                Fill(ref mesh, source, map);
             Raylib.UpdateMeshBuffer(mesh, PositionBuffer, mesh.VerticesAs<Vector3>(), 0);
             Raylib.UpdateMeshBuffer(mesh, NormalBuffer, mesh.NormalsAs<Vector3>(), 0);
+            if (positionsOnly)
+                continue;
             Raylib.UpdateMeshBuffer(mesh, ColorBuffer, mesh.ColorsAs<SceneColor>(), 0);
             Raylib.UpdateMeshBuffer(mesh, TexCoordBuffer, mesh.TexCoordsAs<Vector2>(), 0);
         }
         Version = source.Version;
+    }
+
+    static void FillShape(ref Raylib_cs.Mesh mesh, SceneMesh source, int[] map)
+    {
+        var positions = mesh.VerticesAs<Vector3>();
+        var normals = mesh.NormalsAs<Vector3>();
+        bool hasNormals = source.Normals.Length == source.Vertices.Length;
+        for (int i = 0; i < map.Length; i++)
+        {
+            int v = map[i];
+            positions[i] = source.Vertices[v];
+            normals[i] = hasNormals ? source.Normals[v] : Vector3.UnitY;
+        }
     }
 
     /// <summary>Copies the chunk's vertices in; missing normals, colours or glow default to up, white and none.</summary>

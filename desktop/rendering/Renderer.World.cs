@@ -52,6 +52,7 @@ sealed partial class Renderer
             DrawBlobs();
         DrawBlended(eye);
         DrawFlares(camera);
+        DrawParticles(camera);
         worldText.Draw(eye);
         Raylib.EndMode3D();
     }
@@ -121,7 +122,8 @@ sealed partial class Renderer
     {
         var material = renderer.Material;
         var tint = material?.Color ?? Platform.Rendering.Color.White;
-        lit.Maps[(int)MaterialMapIndex.Albedo].Color = new RayColor(tint.R, tint.G, tint.B, tint.A);
+        byte alpha = material == null ? tint.A : (byte)(material.Opacity * 255 + .5f);
+        lit.Maps[(int)MaterialMapIndex.Albedo].Color = new RayColor(tint.R, tint.G, tint.B, alpha);
         var shader = lit.Shader;
         Raylib.SetShaderValue(
             shader,

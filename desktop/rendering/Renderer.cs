@@ -86,6 +86,7 @@ sealed partial class Renderer : IDisposable
         depth = MaterialWith(ShaderSource.Load("depth_vertex", "depth_fragment"));
         sky = MaterialWith(ShaderSource.Load("sky_vertex", "sky_fragment"));
         blob = ShaderSource.Load(null, "blob_fragment");
+        particleShader = ShaderSource.Load(null, "particle_fragment");
         if (profile.ShadowSize > 0)
             shadow = new ShadowMap(profile.ShadowSize);
         if (profile.Offscreen)
@@ -120,6 +121,7 @@ sealed partial class Renderer : IDisposable
         foreach (var material in (RayMaterial[])[lit, depth, sky])
             Raylib.UnloadMaterial(material);
         Raylib.UnloadShader(blob);
+        Raylib.UnloadShader(particleShader);
         shadow?.Dispose();
         post?.Dispose();
         (shadow, post) = (null, null);

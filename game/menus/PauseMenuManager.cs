@@ -1,3 +1,4 @@
+using Durnak.Platform.Audio;
 using Durnak.Platform.Scene;
 using Durnak.Platform.UI;
 using Durnak.Systems;
@@ -6,7 +7,7 @@ using Durnak.Vehicle.Framework;
 namespace Durnak.Menus;
 
 /// <summary>
-/// The arena's pause menu. Pausing stops game time, hides the gameplay UI and slides the pause panel in; resuming
+/// The arena's pause menu. Pausing stops game time and the game's sound, hides the gameplay UI and slides the pause panel in; resuming
 /// slides it out, and time runs again only once the panel has left the screen. From the panel the player opens
 /// the settings, puts the car back on its last safe point, restarts the arena or returns to the main menu.
 /// </summary>
@@ -57,6 +58,7 @@ public sealed class PauseMenuManager : Component
     {
         isPaused = true;
         Time.Scale = 0;
+        AudioListener.Pause = true;
         foreach (var ui in uisToHide)
             ui.Live()?.SetActive(false);
         if (pausePanel.Live() is not { } panel)
@@ -70,6 +72,7 @@ public sealed class PauseMenuManager : Component
     public void ResumeGame()
     {
         isPaused = false;
+        AudioListener.Pause = false;
         if (isSettingsOpen)
             CloseSettings();
         if (pausePanel.Live() is not { } panel)
@@ -139,6 +142,7 @@ public sealed class PauseMenuManager : Component
     static void Leave(int buildIndex)
     {
         Time.Scale = 1;
+        AudioListener.Pause = false;
         if (AdManager.Instance is { } ads)
             ads.ShowInterstitialAd(() => Scenes.Load(buildIndex));
         else

@@ -1,4 +1,5 @@
 using Durnak.Platform;
+using Durnak.Platform.Audio;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Framework;
@@ -59,8 +60,13 @@ public sealed partial class SettingsManager
         SaveOnceInitialized();
     }
 
-    /// <summary>The volume is kept for the mixer to read.</summary>
-    public void OnVolumeChanged(float value) => SaveOnceInitialized();
+    public void ApplyVolume(float value) => AudioListener.Volume = Math.Clamp(float.IsFinite(value) ? value : 1, 0, 1);
+
+    public void OnVolumeChanged(float value)
+    {
+        ApplyVolume(value);
+        SaveOnceInitialized();
+    }
 
     void SaveOnceInitialized()
     {

@@ -97,6 +97,7 @@ public sealed partial class SettingsManager : Component
 
         float v = Math.Clamp(Preferences.GetFloat(KEY_VOLUME, 1), 0, 1);
         volumeSlider.Live()?.SetValueWithoutNotify(v);
+        ApplyVolume(v);
     }
 
     public void HookUI()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Durnak.Platform;
+using Durnak.Platform.Audio;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 using Durnak.Platform.UI;
@@ -65,6 +66,7 @@ public sealed class GameOverManager : Component
             return;
         }
         Time.Scale = 0;
+        AudioListener.Pause = true;
         panel.SetActive(true);
         Shown?.Invoke(isWon, rank);
         if (titleText.Live() is { } title)
@@ -93,6 +95,7 @@ public sealed class GameOverManager : Component
     static void Leave(int buildIndex)
     {
         Time.Scale = 1;
+        AudioListener.Pause = false;
         if (AdManager.Instance is { } ads)
             ads.ShowInterstitialAd(() => Scenes.Load(buildIndex));
         else

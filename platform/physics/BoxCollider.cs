@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Platform.Maths;
 using Durnak.Platform.Scene;
 using Jitter2.Collision.Shapes;
 
@@ -30,6 +31,10 @@ public sealed class BoxCollider : Collider
         into.Add(
             new ColliderShape(this, new BoxShape(size), Vector3.Transform(center, toBody), Convert.LinearPart(toBody))
         );
+
+    /// <summary>As the solver placed it; while the box is out of the world, from its transform.</summary>
+    public override Bounds Bounds =>
+        Host != null && Shapes.Count > 0 ? base.Bounds : new Bounds(center, size).Transformed(Transform.LocalToWorld);
 
     public override Vector3 ClosestPoint(Vector3 point)
     {

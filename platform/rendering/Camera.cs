@@ -28,16 +28,25 @@ public sealed class Camera : Component
             ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * aspect, 2 * OrthographicSize, Near, Far)
             : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * MathF.PI / 180, aspect, Near, Far);
 
+    /// <summary>Enabled cameras in the order that they were enabled, so that finding the main one searches no scene.</summary>
+    static readonly List<Camera> enabled = [];
+
+    static Camera() => Runtime.OnReset(enabled.Clear);
+
     /// <summary>The camera that draws the main view now, or null.</summary>
     public static Camera? Main
     {
         get
         {
             Camera? best = null;
-            foreach (var camera in SceneObject.FindAll<Camera>())
+            foreach (var camera in enabled)
                 if (camera.IsActiveAndEnabled && (best == null || camera.Depth > best.Depth))
                     best = camera;
             return best;
         }
     }
+
+    protected override void OnEnable() => enabled.Add(this);
+
+    protected override void OnDisable() => enabled.Remove(this);
 }

@@ -20,6 +20,14 @@ public sealed class Material : ISharedAsset
     /// <summary>Drawn after opaque things, blended by the colour's alpha.</summary>
     public bool Transparent;
 
+    /// <summary>When set, the named number (0..1) scales the colour's alpha: a script fades the material by it.</summary>
+    public string? OpacityProperty;
+
+    /// <summary>How strongly the opacity property shows: alpha follows it times this, up to full.</summary>
+    public float OpacityGain = 1;
+
+    Dictionary<string, float>? floats;
+
     public Material() { }
 
     public Material(string name, Color color, float gloss = 0)
@@ -58,14 +66,22 @@ public sealed class Material : ISharedAsset
             Color = Color.FromVector(linear);
     }
 
-    /// <summary>Only the named colours of <see cref="SetColor"/> exist; there are no float properties.</summary>
-    public static bool HasFloat(string property) => false;
-
-    /// <summary>A copy for one renderer, so a change of its colour touches nothing else.</summary>
+    /// <summary>A copy for one renderer, so a change of its colour or numbers touches nothing else.</summary>
     public Material Clone()
     {
         var copy = (Material)MemberwiseClone();
         copy.keywords = keywords == null ? null : [.. keywords];
+        copy.floats = floats == null ? null : new Dictionary<string, float>(floats);
         return copy;
     }
+
+    /// <summary>Sets a named number that scripts and the renderer share.</summary>
+    public void SetFloat(string name, float value) => (floats ??= [])[name] = value;
+
+    public float GetFloat(string name, float fallback = 0) =>
+        floats != null && floats.TryGetValue(name, out float value) ? value : fallback;
+
+    /// <summary>The alpha that the material draws with, after its opacity property.</summary>
+    public float Opacity =>
+        Color.A / 255f * (OpacityProperty == null ? 1 : Math.Clamp(GetFloat(OpacityProperty, 1) * OpacityGain, 0, 1));
 }

@@ -20,6 +20,15 @@ public sealed class Mesh : ISharedAsset
     /// <summary>Counts changes; the renderer uploads again when it differs from what it drew.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// The version of the last change beyond positions and normals: a card copy at this version or later needs
+    /// only those two rewritten, since a dent brings no new colours or texture coordinates.
+    /// </summary>
+    public int AttributesVersion { get; private set; }
+
+    /// <summary>A mesh kept only on the graphics card can't be read back, so nothing may change its vertices.</summary>
+    public bool Readable { get; set; } = true;
+
     /// <summary>Meshes that change often (dents, skidmarks) are kept in a buffer the window can update in place.</summary>
     public bool Dynamic { get; set; }
 
@@ -30,7 +39,35 @@ public sealed class Mesh : ISharedAsset
     public void MarkChanged()
     {
         RecalculateBounds();
-        Version++;
+        AttributesVersion = ++Version;
+    }
+
+    /// <summary>Only positions (and normals) changed: the window rewrites just those buffers. Bounds stay as they were.</summary>
+    public void MarkVerticesChanged() => Version++;
+
+    /// <summary>Flat normals from each triangle's corners, for faces that own their vertices.</summary>
+    public void RecalculateNormals()
+    {
+        if (Normals.Length != Vertices.Length)
+            Normals = new Vector3[Vertices.Length];
+        for (int i = 0; i + 2 < Indices.Length; i += 3)
+        {
+            int a = Indices[i],
+                b = Indices[i + 1],
+                c = Indices[i + 2];
+            if (
+                (uint)a >= (uint)Vertices.Length
+                || (uint)b >= (uint)Vertices.Length
+                || (uint)c >= (uint)Vertices.Length
+            )
+                continue;
+            var n = Vector3.Cross(Vertices[b] - Vertices[a], Vertices[c] - Vertices[a]);
+            float length = n.Length();
+            if (length < 1e-12f)
+                continue;
+            n /= length;
+            Normals[a] = Normals[b] = Normals[c] = n;
+        }
     }
 
     public void RecalculateBounds()
@@ -61,6 +98,7 @@ public sealed class Mesh : ISharedAsset
             Uvs = [.. Uvs],
             Indices = [.. Indices],
             Dynamic = Dynamic,
+            Readable = Readable,
         }.Changed();
 
     Mesh Changed()

@@ -6,11 +6,15 @@ namespace Durnak.Platform.Scene;
 /// </summary>
 public sealed class MainThread : SynchronizationContext
 {
-    static readonly MainThread context = new();
-    static readonly Queue<(SendOrPostCallback Call, object? State)> posted = new();
+    /// <summary>
+    /// The context of this run. A reset starts a new one, so that a worker of an earlier run that comes back late
+    /// posts to, and finishes on, the context it started on, never the new run's queue or count.
+    /// </summary>
+    static MainThread context = new();
     static readonly object gate = new();
     static int mainThreadId = -1;
-    static int outstanding;
+    readonly Queue<(SendOrPostCallback Call, object? State)> posted = new();
+    int outstanding;
 
     /// <summary>
     /// Headless, the frame waits at its drain point for the worker tasks that started asynchronous operations
@@ -35,6 +39,8 @@ public sealed class MainThread : SynchronizationContext
     {
         lock (gate)
         {
+            if (this != context)
+                return;
             posted.Enqueue((d, state));
             Monitor.PulseAll(gate);
         }
@@ -66,19 +72,21 @@ public sealed class MainThread : SynchronizationContext
         get
         {
             lock (gate)
-                return posted.Count;
+                return context.posted.Count;
         }
     }
 
     internal static void Drain()
     {
+        var here = context;
+        var posted = here.posted;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         while (true)
         {
             (SendOrPostCallback Call, object? State) next;
             lock (gate)
             {
-                while (posted.Count == 0 && WaitForWorkers && Volatile.Read(ref outstanding) > 0)
+                while (posted.Count == 0 && WaitForWorkers && Volatile.Read(ref here.outstanding) > 0)
                 {
                     int left =
                         LongestWaitMilliseconds
@@ -105,8 +113,13 @@ public sealed class MainThread : SynchronizationContext
     internal static void Clear()
     {
         lock (gate)
-            posted.Clear();
-        outstanding = 0;
+        {
+            var old = context;
+            context = new MainThread();
+            old.posted.Clear();
+            if (Current == old)
+                SetSynchronizationContext(context);
+        }
         WaitForWorkers = true;
     }
 }

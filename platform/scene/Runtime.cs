@@ -5,7 +5,7 @@ namespace Durnak.Platform.Scene;
 /// <summary>
 /// Runs frames. The window and the headless host call <see cref="Frame"/> alike; only devices, clock and outputs
 /// differ. A frame: input and UI → pending starts → physics steps → OnFrame → routines, delayed calls,
-/// continuations and frame updaters → OnAfterFrame → late updaters → draw → end-of-frame routines → destruction →
+/// continuations and frame updaters → OnAfterFrame → parent constraints → late updaters → draw → end-of-frame routines → destruction →
 /// a pending scene load.
 /// </summary>
 public static partial class Runtime
@@ -25,7 +25,7 @@ public static partial class Runtime
     /// <summary>Each frame after the routines: tweens, animators, UI updates.</summary>
     public static event Action? FrameUpdate;
 
-    /// <summary>After OnAfterFrame: parent constraints and anything that must see the final poses.</summary>
+    /// <summary>After OnAfterFrame and the parent constraints: anything that must see the final poses.</summary>
     public static event Action? LateUpdate;
 
     /// <summary>The host's drawing and sound output, once a frame.</summary>
@@ -73,7 +73,9 @@ public static partial class Runtime
         MainThread.Drain();
         FrameUpdate?.Invoke();
         afterFrameList.Run(static c => c.RunAfterFrame());
+        ParentConstraint.ApplyAll();
         LateUpdate?.Invoke();
+        Audio.Mixer.Publish();
         Draw?.Invoke();
         RunRoutines(Wait.Stage.EndOfFrame);
         RunDestruction();

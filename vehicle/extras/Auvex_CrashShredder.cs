@@ -1,5 +1,6 @@
 using System.Numerics;
 using Durnak.Platform.Physics;
+using Durnak.Platform.Scene;
 
 namespace Durnak.Vehicle.Extras;
 
@@ -15,11 +16,17 @@ public sealed class Auvex_CrashShredder : Auvex_CrashHazard
     /// <summary>Angular acceleration along the axis, rad/s².</summary>
     public float force = 1;
 
+    /// <summary>
+    /// A push acts when the solver runs, after this reading of the spin; so the push is counted in first, and a
+    /// spin that would end the step above the top speed is set to the top speed instead.
+    /// </summary>
     protected override void Drive(Rigidbody body, float seconds)
     {
-        body.AddRelativeTorque(direction * force, ForceMode.Acceleration);
-        var spin = body.AngularVelocity;
-        if (spin.Length() > MaxSpin)
-            body.AngularVelocity = Vector3.Normalize(spin) * MaxSpin;
+        var push = direction * force;
+        var next = body.AngularVelocity + Vector3.Transform(push, body.Rotation) * Time.Delta;
+        if (next.Length() > MaxSpin)
+            body.AngularVelocity = Vector3.Normalize(next) * MaxSpin;
+        else
+            body.AddRelativeTorque(push, ForceMode.Acceleration);
     }
 }

@@ -5,8 +5,8 @@ using Durnak.Vehicle.Framework;
 namespace Durnak.Vehicle.Extras;
 
 /// <summary>
-/// Refuels the cars inside its trigger. A car is filled once a step however many of its colliders are inside, so
-/// the rate is the same for every car.
+/// Refuels the cars inside its trigger that carry a fuel tank and a damage part. A car is filled once a step
+/// however many of its colliders are inside, so the rate is the same for every car.
 /// </summary>
 public sealed class Auvex_GasStation : Auvex_GenericComponent
 {
@@ -20,10 +20,10 @@ public sealed class Auvex_GasStation : Auvex_GenericComponent
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (Auvex_CarOfCollider.Find(other) is not { } car || filled.Contains(car))
+        if (Auvex_CarOfCollider.Get(other) is not { } car || filled.Contains(car))
             return;
         filled.Add(car);
-        if (car.OtherAddonsManager?.FuelTank is { } tank)
+        if (car.OtherAddonsManager?.FuelTank is { } tank && car.Damage != null)
             tank.Refill(refillSpeed);
     }
 }

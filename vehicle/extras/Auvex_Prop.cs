@@ -16,13 +16,6 @@ public sealed class Auvex_Prop : Auvex_GenericComponent
     /// <summary>Seconds from a hard hit until the prop goes; 0 or less keeps it.</summary>
     public float destroyAfterCollision = 3;
 
-    /// <summary>Authoring: what creation does, for content that builds the prop before the scene runs.</summary>
-    public void Setup()
-    {
-        IgnoreWheels();
-        TakeLayer();
-    }
-
     protected override void OnCreate() => IgnoreWheels();
 
     protected override void OnEnable() => TakeLayer();

@@ -21,7 +21,7 @@ public sealed class Auvex_SpeedLimiter : Auvex_GenericComponent
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (Auvex_CarOfCollider.Find(other) is not { } car || car.Rigid is not { } body)
+        if (Auvex_CarOfCollider.Get(other) is not { } car || car.Rigid is not { } body)
             return;
         inside[car] = inside.TryGetValue(car, out var entry)
             ? entry with
@@ -33,13 +33,13 @@ public sealed class Auvex_SpeedLimiter : Auvex_GenericComponent
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (Auvex_CarOfCollider.Find(other) is { } car && inside.ContainsKey(car) && car.Rigid is { } body)
+        if (Auvex_CarOfCollider.Get(other) is { } car && inside.ContainsKey(car) && car.Rigid is { } body)
             body.Drag = car.absoluteSpeed * DampingPerKmh;
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (Auvex_CarOfCollider.Find(other) is not { } car || !inside.TryGetValue(car, out var entry))
+        if (Auvex_CarOfCollider.Get(other) is not { } car || !inside.TryGetValue(car, out var entry))
             return;
         if (entry.Colliders > 1)
         {

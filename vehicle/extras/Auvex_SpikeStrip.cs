@@ -20,11 +20,19 @@ public sealed class Auvex_SpikeStrip : Auvex_GenericComponent
     /// <summary>Triggers reach a disabled component too; a disabled strip is harmless.</summary>
     protected override void OnTriggerStay(Collider other)
     {
-        if (!Enabled || col.Live() is not { } strip || Auvex_CarOfCollider.Find(other) is not { } car)
+        if (!Enabled || col.Live() is not { } strip || Auvex_CarOfCollider.Get(other) is not { } car)
             return;
         var bounds = strip.Bounds;
         foreach (var wheel in car.AllWheelColliders)
             if (wheel.Live() is { } w && bounds.Contains(w.Transform.Position))
                 w.Deflate();
+        // The damage part shows the flattened tyres with its next update, and a pending repair is called off.
+        if (car.Damage is { } damage)
+        {
+            damage.deformingNow = true;
+            damage.deformed = false;
+            damage.repairNow = false;
+            damage.repaired = false;
+        }
     }
 }

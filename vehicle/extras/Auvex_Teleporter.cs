@@ -13,7 +13,7 @@ public sealed class Auvex_Teleporter : Auvex_GenericComponent
     /// <summary>Another trigger (a car's attacher box, say) moves nothing: only a car's solid body does.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.IsTrigger || spawnPoint.Live() is not { } target || Auvex_CarOfCollider.Find(other) is not { } car)
+        if (other.IsTrigger || spawnPoint.Live() is not { } target || Auvex_CarOfCollider.Get(other) is not { } car)
             return;
         Auvex.Transport(car, target.Position, target.Rotation);
     }

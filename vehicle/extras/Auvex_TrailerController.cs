@@ -120,6 +120,7 @@ public sealed partial class Auvex_TrailerController : Auvex_GenericComponent
         joint.ConnectedAnchor = Vector3.Zero;
         joint.ConnectedBody = null;
         DetachTrailer();
+        GetAllLights();
     }
 
     protected override void OnFrame()
@@ -131,5 +132,6 @@ public sealed partial class Auvex_TrailerController : Auvex_GenericComponent
             timer -= Time.Delta;
         timer = Math.Clamp(timer, 0, HitchGuard);
         WheelAlign();
+        LightsFollowTowCar();
     }
 }

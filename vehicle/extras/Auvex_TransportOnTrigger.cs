@@ -20,7 +20,7 @@ public sealed class Auvex_TransportOnTrigger : Auvex_GenericComponent
         if (
             other.IsTrigger
             || transportToHere.Live() is not { } target
-            || Auvex_CarOfCollider.Find(other) is not { } car
+            || Auvex_CarOfCollider.Get(other) is not { } car
         )
             return;
         var rotation = resetRotation ? target.Rotation : car.Transform.Rotation;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Durnak.Platform;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Powertrain;
+using Durnak.Vehicle.UiGarage;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -129,4 +131,24 @@ public static class Auvex
         Quaternion rotation,
         bool resetVelocity
     ) => Registry.Transport(vehicle, position, rotation, resetVelocity);
+
+    /// <summary>Starts a recording, or finishes and keeps the one under way.</summary>
+    public static void StartStopRecord(Auvex_CarController? vehicle) => RecorderOf(vehicle)?.Record();
+
+    /// <summary>Plays the car's last clip, or ends the playback under way.</summary>
+    public static void StartStopReplay(Auvex_CarController? vehicle) => RecorderOf(vehicle)?.Play();
+
+    public static void StartStopReplay(Auvex_CarController? vehicle, Auvex_Recorder.RecordedClip? recordedClip) =>
+        RecorderOf(vehicle)?.Play(recordedClip);
+
+    public static void StopRecordReplay(Auvex_CarController? vehicle) => RecorderOf(vehicle)?.Stop();
+
+    static Auvex_Recorder? RecorderOf(Auvex_CarController? vehicle) =>
+        vehicle.Live()?.OtherAddonsManager.Live()?.Recorder.Live();
+
+    /// <summary>Wipes every ground's tyre marks.</summary>
+    public static void CleanSkidmarks() => Auvex_SkidmarksManager.InScene.CleanSkidmarks();
+
+    /// <summary>Wipes the tyre marks of one ground index.</summary>
+    public static void CleanSkidmarks(int index) => Auvex_SkidmarksManager.InScene.CleanSkidmarks(index);
 }

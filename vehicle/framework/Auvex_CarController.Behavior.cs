@@ -2,6 +2,7 @@ using System.Collections;
 using Durnak.Platform.Maths;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Powertrain;
+using Durnak.Vehicle.UiGarage;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -40,7 +41,10 @@ public sealed partial class Auvex_CarController
         if (Rigid is { } body)
             body.AngularDrag = preset.angularDrag;
         if (Stability is { } stability)
+        {
             ApplyAids(stability, preset);
+            KeepHandlingUpgrade(preset);
+        }
         if (Inputs is { } inputs)
         {
             inputs.steeringCurve = preset.steeringCurve;
@@ -112,6 +116,23 @@ public sealed partial class Auvex_CarController
         stability.driftCounterSteerRecoveryBoost = preset.driftCounterSteerRecoveryBoost;
         stability.driftMomentumMaintenanceForce = preset.driftMomentumMaintenanceForce;
         stability.driftForceSmoothing = preset.driftForceSmoothing;
+    }
+
+    /// <summary>
+    /// The handling upgrade works on the strength that the preset allows: its factory value is banded like the
+    /// car's own and its level applied again, so the preset neither undoes an upgrade nor makes one a downgrade.
+    /// </summary>
+    void KeepHandlingUpgrade(Auvex_Settings.BehaviorType preset)
+    {
+        if (Customizer?.UpgradeManager?.Handling is not { } handling)
+            return;
+        if (handling.defHandling > 0)
+            handling.defHandling = Band(
+                handling.defHandling,
+                preset.tractionHelperStrengthMinimum,
+                preset.tractionHelperStrengthMaximum
+            );
+        handling.UpdateStats();
     }
 
     static void ApplyChassis(Auvex_Axle axle, Auvex_Settings.BehaviorType preset)

@@ -29,7 +29,20 @@ public sealed partial class Auvex_CarController
     /// <summary>A car with the kit's AI add-on is announced as an AI vehicle, so it never becomes the player's.</summary>
     bool CarriesAI => OtherAddonsManager?.AI != null;
 
-    protected override void OnContactEnter(Contact contact) => Auvex_Events.Event_OnAuvexCollision(this, contact);
+    /// <summary>The event first, then the parts that answer a blow, sound last.</summary>
+    protected override void OnContactEnter(Contact contact)
+    {
+        Auvex_Events.Event_OnAuvexCollision(this, contact);
+        Damage?.OnCollision(contact);
+        Particles?.OnCollision(contact);
+        Audio?.OnCollision(contact);
+    }
 
-    protected override void OnContactStay(Contact contact) => Auvex_Events.Event_OnAuvexCollision(this, contact);
+    protected override void OnContactStay(Contact contact)
+    {
+        Auvex_Events.Event_OnAuvexCollision(this, contact);
+        Particles?.CollisionStay(contact);
+    }
+
+    protected override void OnContactExit(Contact contact) => Particles?.CollisionExit(contact);
 }

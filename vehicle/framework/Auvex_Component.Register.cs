@@ -5,6 +5,7 @@ using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Extras;
 using Durnak.Vehicle.Input;
 using Durnak.Vehicle.Powertrain;
+using Durnak.Vehicle.UiGarage;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -57,6 +58,9 @@ public abstract partial class Auvex_Component
             case Auvex_Input inputs:
                 car.Inputs = inputs;
                 break;
+            case Auvex_Audio audio:
+                car.Audio = audio;
+                break;
             case Auvex_Stability stability:
                 car.Stability = stability;
                 break;
@@ -66,8 +70,21 @@ public abstract partial class Auvex_Component
             case Auvex_Light light:
                 car.Lights?.RegisterLight(light);
                 break;
+            case Auvex_Particles particles:
+                car.Particles = particles;
+                break;
+            case Auvex_Customizer customizer:
+                car.Customizer = customizer;
+                break;
             case Auvex_Lod lod:
                 car.LOD = lod;
+                break;
+            case Auvex_Damage damage:
+                car.Damage = damage;
+                break;
+            case Auvex_Recorder recorder:
+                if (AddonsOf(car) is { } forRecorder)
+                    forRecorder.Recorder = recorder;
                 break;
             case Auvex_OtherAddons addons:
                 car.OtherAddonsManager = addons;
@@ -96,9 +113,21 @@ public abstract partial class Auvex_Component
                 if (AddonsOf(car) is { } forFuelTank)
                     forFuelTank.FuelTank = fuelTank;
                 break;
+            case Auvex_BodyTilt bodyTilt:
+                if (AddonsOf(car) is { } forBodyTilt)
+                    forBodyTilt.BodyTilt = bodyTilt;
+                break;
             case Auvex_Visual_Dashboard dashboard:
                 if (AddonsOf(car) is { } forDashboard)
                     forDashboard.Dashboard = dashboard;
+                break;
+            case Auvex_Exhausts exhausts:
+                if (AddonsOf(car) is { } forExhausts)
+                    forExhausts.Exhausts = exhausts;
+                break;
+            case Auvex_WheelBlur wheelBlur:
+                if (AddonsOf(car) is { } forWheelBlur)
+                    forWheelBlur.WheelBlur = wheelBlur;
                 break;
         }
     }
@@ -152,6 +181,9 @@ public abstract partial class Auvex_Component
             case Auvex_AI ai:
                 ai.Reload();
                 break;
+            case Auvex_Audio audio:
+                audio.Reload();
+                break;
             case Auvex_Input inputs:
                 inputs.ResetInputs();
                 break;
@@ -167,17 +199,32 @@ public abstract partial class Auvex_Component
             case Auvex_Nos nos:
                 nos.Reload();
                 break;
+            case Auvex_Recorder recorder:
+                recorder.Reload();
+                break;
             case Auvex_Stability stability:
                 stability.Reload();
                 break;
             case Auvex_Visual_Dashboard dashboard:
                 dashboard.Reload();
                 break;
+            case Auvex_Customizer customizer:
+                customizer.Reload();
+                break;
+            case Auvex_WheelBlur wheelBlur:
+                wheelBlur.Reload();
+                break;
             case Auvex_FuelTank fuelTank:
                 fuelTank.Reload();
                 break;
             case Auvex_Lod lod:
                 lod.Reload();
+                break;
+            case Auvex_Damage damage:
+                damage.Reload();
+                break;
+            case Auvex_BodyTilt bodyTilt:
+                bodyTilt.Reload();
                 break;
         }
     }

@@ -50,15 +50,20 @@ public abstract partial class Auvex_Component : Component, IAuvex_Component
 
     protected override void OnCreate()
     {
-        // Lamps also light boxes and props outside any car.
-        if (CarController != null || GetType() == typeof(Auvex_Light) || LivesWithoutCar)
+        if (CarController != null || LivesWithoutCar)
             return;
         Log.Error("Couldn't find Auvex_CarController in parent, this component named " + Name + " is disabled!", this);
         Enabled = false;
     }
 
-    /// <summary>Parts that are also used away from vehicles (a trailer carries an attacher) and stay enabled without a hub.</summary>
-    bool LivesWithoutCar => GetType() == typeof(Extras.Auvex_TrailerAttacher);
+    /// <summary>
+    /// Parts that are also used away from vehicles and stay enabled without a hub: a trailer carries an attacher, lamps
+    /// also light boxes, trailers and props, and ground-particle templates live in the ground materials.
+    /// </summary>
+    bool LivesWithoutCar =>
+        GetType() == typeof(Extras.Auvex_TrailerAttacher)
+        || GetType() == typeof(Auvex_Light)
+        || GetType() == typeof(Auvex_WheelSlipParticles);
 
     protected override void OnEnable() => CheckOnEnableDisable();
 

@@ -1,5 +1,7 @@
+using Durnak.Platform.Audio;
 using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.DamageFx;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -27,6 +29,15 @@ public sealed class Auvex_GroundMaterials
         /// <summary>Skid sound volume, 0..1.</summary>
         public float volume = 1;
 
+        /// <summary>The looping sound of a tyre sliding on this ground.</summary>
+        public AudioClip? groundSound;
+
+        /// <summary>What a skidding tyre throws up here; copied onto every wheel.</summary>
+        public SceneObject? groundParticles;
+
+        /// <summary>The look of tyre marks here; copied once a scene.</summary>
+        public Auvex_Skidmarks? skidmark;
+
         public GroundMaterialFrictions Copy() => (GroundMaterialFrictions)MemberwiseClone();
     }
 
@@ -52,6 +63,14 @@ public sealed class Auvex_GroundMaterials
 
     public GroundMaterialFrictions[]? frictions;
     public TerrainFrictions[]? terrainFrictions;
+
+    /// <summary>Gives every row's particle template the helper that switches it, where it lacks one.</summary>
+    public void CheckWheelPrefabsForMissingScript()
+    {
+        foreach (var row in frictions ?? [])
+            if (row?.groundParticles is { } particles && particles.GetComponent<Auvex_WheelSlipParticles>() == null)
+                particles.AddComponent<Auvex_WheelSlipParticles>();
+    }
 
     /// <summary>A copy whose rows can change without touching the asset; materials stay shared.</summary>
     public Auvex_GroundMaterials Copy() =>

@@ -19,8 +19,11 @@ public sealed class Auvex_Lod : Auvex_Component
     /// <summary>The car's wheels as they were at creation; wheels added later are not covered.</summary>
     public Auvex_WheelCollider[]? wheelColliders;
     public Auvex_Lights? lights;
+    public Auvex_Audio? audios;
     public Auvex_AeroDynamics? aeroDynamics;
     public Auvex_Stability? stability;
+    public Auvex_Particles? particles;
+    public Auvex_WheelBlur? wheelBlur;
 
     /// <summary>Hold level 0, or level 2.</summary>
     public bool forceToFirstLevel,
@@ -42,8 +45,11 @@ public sealed class Auvex_Lod : Auvex_Component
             return;
         wheelColliders = [.. car.AllWheelColliders];
         lights = car.Lights;
+        audios = car.Audio;
         aeroDynamics = car.AeroDynamics;
         stability = car.Stability;
+        particles = car.Particles;
+        wheelBlur = car.OtherAddonsManager?.WheelBlur;
     }
 
     protected override void OnEnable()
@@ -84,7 +90,10 @@ public sealed class Auvex_Lod : Auvex_Component
         return distance < Level3Distance * factor ? 2 : 3;
     }
 
-    /// <summary>Level 0 runs everything; from level 1 wheels stop aligning and marking, and the lights manager, the aids and aerodynamics stop.</summary>
+    /// <summary>
+    /// Level 0 runs everything; from level 1 wheels stop aligning and marking, and the lights manager, the aids,
+    /// aerodynamics, particles and wheel blur stop; from level 2 the sound stops too.
+    /// </summary>
     public void LODLevelChanged()
     {
         if (currentLODLevel is < 0 or > 3)
@@ -94,12 +103,18 @@ public sealed class Auvex_Lod : Auvex_Component
             foreach (var wheel in wheelColliders)
                 if (wheel.Live() is { } w)
                     w.alignWheels = w.drawSkid = near;
+        if (audios.Live() is { } sound)
+            sound.Enabled = currentLODLevel <= 1;
         if (lights.Live() is { } lamps)
             lamps.Enabled = near;
         if (aeroDynamics.Live() is { } aero)
             aero.Enabled = near;
         if (stability.Live() is { } aids)
             aids.Enabled = near;
+        if (particles.Live() is { } effects)
+            effects.Enabled = near;
+        if (wheelBlur.Live() is { } blur)
+            blur.Enabled = near;
     }
 
     public void Reload()

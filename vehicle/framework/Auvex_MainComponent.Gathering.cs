@@ -55,8 +55,12 @@ public abstract partial class Auvex_MainComponent
         _ = AeroDynamics;
         _ = Inputs;
         _ = Lights;
+        _ = Audio;
         _ = Stability;
+        _ = Particles;
+        _ = Customizer;
         _ = LOD;
+        _ = Damage;
         _ = OtherAddonsManager;
         _ = PoweredAxles;
         _ = BrakedAxles;

@@ -3,6 +3,7 @@ using Durnak.Platform.Scene;
 using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Input;
 using Durnak.Vehicle.Powertrain;
+using Durnak.Vehicle.UiGarage;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -32,9 +33,13 @@ public abstract partial class Auvex_MainComponent : Component
     Auvex_AeroDynamics? _aero;
     Auvex_Stability? _stability;
     Auvex_Lights? _lights;
+    Auvex_Customizer? _customizer;
     Auvex_OtherAddons? _otherAddons;
     Auvex_WheelCollider[]? _allWheelColliders;
     Auvex_Lod? _LOD;
+    Auvex_Damage? _damage;
+    Auvex_Audio? _audio;
+    Auvex_Particles? _particles;
     Transform? _centerPosition;
 
     public Auvex_Settings? AuvexSettings => _AuvexSettings ??= Auvex_RuntimeSettings.AuvexSettingsInstance;
@@ -104,10 +109,34 @@ public abstract partial class Auvex_MainComponent : Component
         set => _lights = value;
     }
 
+    public Auvex_Audio? Audio
+    {
+        get => Part(ref _audio);
+        set => _audio = value;
+    }
+
+    public Auvex_Particles? Particles
+    {
+        get => Part(ref _particles);
+        set => _particles = value;
+    }
+
+    public Auvex_Customizer? Customizer
+    {
+        get => Part(ref _customizer);
+        set => _customizer = value;
+    }
+
     public Auvex_Lod? LOD
     {
         get => Part(ref _LOD);
         set => _LOD = value;
+    }
+
+    public Auvex_Damage? Damage
+    {
+        get => Part(ref _damage);
+        set => _damage = value;
     }
 
     public Auvex_OtherAddons? OtherAddonsManager

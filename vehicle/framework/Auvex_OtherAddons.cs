@@ -3,6 +3,7 @@ using Durnak.Vehicle.Camera;
 using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Extras;
 using Durnak.Vehicle.Powertrain;
+using Durnak.Vehicle.UiGarage;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -19,6 +20,10 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     Auvex_FuelTank? _fuelTank;
     Auvex_Exterior_Cameras? _exteriorCameras;
     Auvex_AI? _AI;
+    Auvex_Recorder? _recorder;
+    Auvex_Exhausts? _exhausts;
+    Auvex_WheelBlur? _wheelBlur;
+    Auvex_BodyTilt? _bodyTilt;
 
     public Auvex_Nos? Nos
     {
@@ -61,6 +66,30 @@ public sealed class Auvex_OtherAddons : Auvex_Component
     {
         get => Addon(ref _AI);
         set => _AI = value;
+    }
+
+    public Auvex_Recorder? Recorder
+    {
+        get => Addon(ref _recorder);
+        set => _recorder = value;
+    }
+
+    public Auvex_Exhausts? Exhausts
+    {
+        get => Addon(ref _exhausts);
+        set => _exhausts = value;
+    }
+
+    public Auvex_WheelBlur? WheelBlur
+    {
+        get => Addon(ref _wheelBlur);
+        set => _wheelBlur = value;
+    }
+
+    public Auvex_BodyTilt? BodyTilt
+    {
+        get => Addon(ref _bodyTilt);
+        set => _bodyTilt = value;
     }
 
     T? Addon<T>(ref T? cache)

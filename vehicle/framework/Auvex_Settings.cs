@@ -1,5 +1,6 @@
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Camera;
+using Durnak.Vehicle.DamageFx;
 
 namespace Durnak.Vehicle.Framework;
 
@@ -96,6 +97,18 @@ public sealed partial class Auvex_Settings
         AuvexWheelCamera,
         AuvexCinematicCamera,
         AuvexFixedCamera;
+
+    /// <summary>Particle templates: contact sparks, scratch sparks, rim sparks and exhaust smoke.</summary>
+    public SceneObject? contactParticles,
+        scratchParticles,
+        wheelSparkleParticles,
+        exhaustGas;
+
+    /// <summary>The scene's tyre-mark service, copied into a scene that has none.</summary>
+    public Auvex_SkidmarksManager? skidmarksManager;
+
+    /// <summary>The blurred disc laid over a spinning wheel.</summary>
+    public SceneObject? wheelBlur;
 
     /// <summary>The globally selected preset: none unless presets are forced, or when the index lies outside the list.</summary>
     public BehaviorType? SelectedBehaviorType =>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Framework;
 using Durnak.Vehicle.Powertrain;
+using Durnak.Vehicle.UiGarage;
 
 namespace Durnak.Vehicle.Input;
 
@@ -30,6 +31,8 @@ public sealed partial class Auvex_Input
             Auvex_InputManager.OnGearShiftedToN += Auvex_InputManager_OnGearShiftedToN;
             Auvex_InputManager.OnGearToggle += Auvex_InputManager_OnGearToggle;
             Auvex_InputManager.OnAutomaticGear += Auvex_InputManager_OnAutomaticGearChanged;
+            Auvex_InputManager.OnRecord += Auvo_InputManager_OnRecord;
+            Auvex_InputManager.OnReplay += Auvo_InputManager_OnReplay;
             Auvex_InputManager.OnTrailerDetach += Auvex_InputManager_OnTrailerDetach;
         }
         else
@@ -48,6 +51,8 @@ public sealed partial class Auvex_Input
             Auvex_InputManager.OnGearShiftedToN -= Auvex_InputManager_OnGearShiftedToN;
             Auvex_InputManager.OnGearToggle -= Auvex_InputManager_OnGearToggle;
             Auvex_InputManager.OnAutomaticGear -= Auvex_InputManager_OnAutomaticGearChanged;
+            Auvex_InputManager.OnRecord -= Auvo_InputManager_OnRecord;
+            Auvex_InputManager.OnReplay -= Auvo_InputManager_OnReplay;
             Auvex_InputManager.OnTrailerDetach -= Auvex_InputManager_OnTrailerDetach;
         }
     }
@@ -65,6 +70,8 @@ public sealed partial class Auvex_Input
     Auvex_Stability? ControllableStability => Controllable ? CarController!.Stability : null;
 
     Auvex_Gearbox? ControllableGearbox => Controllable ? CarController!.Gearbox : null;
+
+    Auvex_Recorder? ControllableRecorder => Controllable ? CarController!.OtherAddonsManager.Live()?.Recorder : null;
 
     void Auvex_InputManager_OnStartEngine()
     {
@@ -205,6 +212,24 @@ public sealed partial class Auvex_Input
         gearbox.automaticGearSelector = semiAutomaticDNRPGear;
         if (Informing)
             Inform("Automatic Gearbox = " + semiAutomaticDNRPGear);
+    }
+
+    void Auvo_InputManager_OnRecord()
+    {
+        if (ControllableRecorder is not { } recorder)
+            return;
+        recorder.Record();
+        if (Informing)
+            Inform(recorder.mode == Auvex_Recorder.RecorderMode.Record ? "Recording Started" : "Recording Stopped");
+    }
+
+    void Auvo_InputManager_OnReplay()
+    {
+        if (ControllableRecorder is not { } recorder)
+            return;
+        recorder.Play();
+        if (Informing)
+            Inform(recorder.mode == Auvex_Recorder.RecorderMode.Play ? "Replaying Started" : "Replaying Stopped");
     }
 
     void Auvex_InputManager_OnTrailerDetach()

@@ -1,5 +1,6 @@
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Framework;
+using Durnak.Vehicle.UiGarage;
 
 namespace Durnak.Vehicle.Powertrain;
 
@@ -18,6 +19,9 @@ public partial class Auvex_Engine
         foreach (var differential in driven)
             differential.finalDriveRatio = finalDrive;
         finalDrivesDerived = true;
+        // The speed upgrade's factory value is the top speed the car was first geared for.
+        if (CarController?.GetComponentInChildren<Auvex_VehicleUpgrade_Speed>(true) is { defMaxSpeed: <= 0 } upgrade)
+            upgrade.defMaxSpeed = maximumSpeed;
     }
 
     /// <summary>The final drives have been derived from <see cref="maximumSpeed"/> at least once.</summary>

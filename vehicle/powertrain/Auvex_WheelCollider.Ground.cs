@@ -123,6 +123,7 @@ public partial class Auvex_WheelCollider
     /// <summary>Sets the tyre's stiffness from the ground row, the grip, the handbrake, a flat tyre and drift mode.</summary>
     void Frictions(WheelCollider wheel)
     {
+        stepTotalSlip = 0;
         if (cachedGroundMaterials?.frictions is not { } frictions)
             return;
         if (groundIndex < 0 || groundIndex >= frictions.Length || frictions[groundIndex] is not { } row)
@@ -130,7 +131,8 @@ public partial class Auvex_WheelCollider
             handbrakeInput = 0;
             return;
         }
-        isSkidding = TotalSlip >= row.slip;
+        stepTotalSlip = TotalSlip;
+        isSkidding = stepTotalSlip >= row.slip;
         float forwardStiffness = row.forwardStiffness * grip;
         float sidewaysStiffness = TractionHelp * (1 - handbrakeInput / HandbrakeDivisor) * grip * row.sidewaysStiffness;
         if (deflated)

@@ -23,6 +23,7 @@ public partial class Auvex_WheelCollider
         {
             float kick = Rng.Play.Range(-1f, 1f) * BlowoutKick;
             body.AddForceAtPosition(Transform.Right * kick, Transform.Position, ForceMode.Acceleration);
+            CarController?.OnWheelDeflated();
         }
     }
 
@@ -34,6 +35,7 @@ public partial class Auvex_WheelCollider
         deflated = false;
         if (defRadius != -1)
             wheel.Radius = defRadius;
+        CarController?.OnWheelInflated();
     }
 
     /// <summary>

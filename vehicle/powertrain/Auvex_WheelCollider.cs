@@ -1,6 +1,7 @@
 using Durnak.Platform;
 using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Framework;
 
 namespace Durnak.Vehicle.Powertrain;
@@ -195,6 +196,7 @@ public partial class Auvex_WheelCollider : Auvex_Component
             wheel.ConfigureVehicleSubsteps(SubstepSpeedThreshold, SubstepsBelow, SubstepsAbove);
         }
         CreatePivot();
+        Invoke(nameof(CreateAudioSource), AudioSourceCreationDelay);
     }
 
     protected override void OnPhysicsStep()
@@ -207,6 +209,10 @@ public partial class Auvex_WheelCollider : Auvex_Component
         BrakeTorque(wheel);
         GroundMaterial(wheel);
         Frictions(wheel);
+        SkidMarks();
+        WheelTemp();
+        Audio();
+        BumpForce();
         negativeFeedbackIntensity = 0;
     }
 
@@ -216,7 +222,11 @@ public partial class Auvex_WheelCollider : Auvex_Component
             WheelAlign();
     }
 
-    void CacheReferences() => cachedGroundMaterials = Auvex_GroundMaterials.Instance;
+    void CacheReferences()
+    {
+        cachedGroundMaterials = Auvex_GroundMaterials.Instance;
+        cachedSkidmarksManager = Auvex_SkidmarksManager.InScene;
+    }
 
     /// <summary>Clears the requests of the step and the spin; run when the part is enabled or disabled.</summary>
     public void Reload()
@@ -224,6 +234,13 @@ public partial class Auvex_WheelCollider : Auvex_Component
         motorTorque = brakeTorque = steerInput = handbrakeInput = negativeFeedbackIntensity = 0;
         cutTractionESP = cutTractionTCS = cutBrakeABS = 0;
         wheelRotation = 0;
+        bumpForce = oldForce = skidVolume = 0;
+        lastSkidmark = lastSkidmarkGround = -1;
+        if (skidAudioSource.Live() is { } skid)
+        {
+            skid.Volume = 0;
+            skid.Pitch = 1;
+        }
         // A flat tyre survives a reload, and so must the size that it inflates back to.
         if (!deflated)
             defRadius = -1;

@@ -63,6 +63,15 @@ public sealed partial class Auvex_UIManager
                 : GearName(car.currentGear + 1);
     }
 
+    /// <summary>A car without a recorder leaves the markers as they were.</summary>
+    void ShowRecorder(Auvex_CarController car)
+    {
+        if (car.OtherAddonsManager.Live()?.Recorder.Live() is not { } recorder)
+            return;
+        Show(recording, recorder.mode == Auvex_Recorder.RecorderMode.Record);
+        Show(replaying, recorder.mode == Auvex_Recorder.RecorderMode.Play);
+    }
+
     void ShowGearControls(Auvex_CarController car)
     {
         var type = car.Gearbox.Live()?.transmissionType;

@@ -55,6 +55,10 @@ public sealed partial class Auvex_UIManager : Auvex_UIComponent
         RPMText,
         gearText;
 
+    /// <summary>Markers of the recorder's state: shown while it records and while it plays a clip.</summary>
+    public SceneObject? recording,
+        replaying;
+
     /// <summary>Opens the rebinding panel; greyed out while the on-screen controls drive.</summary>
     public Button? rebindInputsButton;
 
@@ -106,6 +110,7 @@ public sealed partial class Auvex_UIManager : Auvex_UIComponent
         ShowLights(car);
         ShowTanks(car);
         ShowReadouts(car);
+        ShowRecorder(car);
         ShowGearControls(car);
     }
 }

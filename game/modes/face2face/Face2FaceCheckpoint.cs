@@ -20,7 +20,8 @@ public sealed class Face2FaceCheckpoint : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GetComponentInParent<Auvex_CarController>() is not { } hub)
+        // A panel hanging loose from a car would report the car again after it moved on to its next car.
+        if (Auvex_CarOfCollider.Get(other) is not { } hub)
             return;
         if (GameModeBase.Instance is not Face2FaceManager relay)
             return;

@@ -27,15 +27,15 @@ public sealed class SumoSphere : Component
             vehiclesInside.Remove(car);
     }
 
-    static SceneObject? VehicleOf(Collider collider)
-    {
-        if (collider.AttachedRigidbody?.Object is { } body && body.GetComponent<Auvex_CarController>() != null)
-            return body;
-        return (
-            collider.GetComponentInParent<Auvex_CarController>()
-            ?? collider.Transform.Root.Object.GetComponent<Auvex_CarController>()
+    static SceneObject? VehicleOf(Collider collider) =>
+        (
+            Auvex_CarOfCollider.Get(collider)
+            ?? (
+                collider.AttachedRigidbody == null
+                    ? collider.Transform.Root.Object.GetComponent<Auvex_CarController>()
+                    : null
+            )
         )?.Object;
-    }
 
     public bool IsVehicleInside(SceneObject? vehicle) =>
         vehicle != null

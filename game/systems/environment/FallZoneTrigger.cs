@@ -21,7 +21,10 @@ public sealed class FallZoneTrigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GetComponentInParent<VehicleRespawner>() is { } respawner)
+        // A panel hanging loose into the zone has not taken its car with it.
+        if (Auvex_CarOfCollider.Get(other) is not { } car)
+            return;
+        if (car.GetComponentInParent<VehicleRespawner>() is { } respawner)
         {
             if (GameModeBase.Instance is { allowRespawn: false } mode)
             {
@@ -32,7 +35,7 @@ public sealed class FallZoneTrigger : Component
             else
                 respawner.Respawn();
         }
-        else if (other.GetComponentInParent<Auvex_CarController>() is { } car)
+        else
             Log.Warning(car.Object.Name + " fell, but is missing a VehicleRespawner component!");
     }
 }

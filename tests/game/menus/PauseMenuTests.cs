@@ -1,5 +1,6 @@
 using Durnak.Content;
 using Durnak.Menus;
+using Durnak.Platform.Audio;
 using Durnak.Platform.Input;
 using Durnak.Platform.Scene;
 using Durnak.Systems;
@@ -43,6 +44,26 @@ public sealed class PauseMenuTests : GameTest
         Assert.Equal(1, Time.Scale);
         Assert.False(menu.pausePanel.Object.ActiveSelf);
         Assert.False(menu.settingsPanel.Object.ActiveSelf);
+    }
+
+    /// <summary>The loudest sample of a tenth of a second of the mix, after a frame.</summary>
+    static float Loudness()
+    {
+        Runtime.Frame(1 / 60f);
+        var buffer = new float[Mixer.SampleRate / 10 * 2];
+        Mixer.Mix(buffer);
+        return buffer.Max(MathF.Abs);
+    }
+
+    [Fact]
+    public void The_paused_arena_is_silent_and_its_sound_comes_back_as_the_panel_leaves()
+    {
+        Assert.True(Loudness() > 0.01f);
+        devices.Tap(Key.Escape);
+        Loudness();
+        Assert.Equal(0, Loudness());
+        menu.ResumeGame();
+        Assert.True(Loudness() > 0.01f);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Durnak.Content;
 using Durnak.Menus;
+using Durnak.Platform.Audio;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 using Durnak.Platform.Storage;
@@ -63,7 +64,9 @@ public sealed class SettingsManagerTests : GameTest
         Preferences.SetFloat(SettingsManager.KEY_VOLUME, 1.5f);
         Preferences.SetInt(SettingsManager.KEY_QUALITY, -4);
         Preferences.SetInt(SettingsManager.KEY_CONTROLLER, 99);
+        AudioListener.Volume = 0.2f;
         Start();
+        Assert.Equal(1f, AudioListener.Volume);
         Assert.Equal((2, 120), (settings.fpsDropdown!.Value, Time.TargetFrameRate));
         Assert.Equal(1f, settings.volumeSlider!.Value);
         Assert.Equal((0, 0), (settings.qualityDropdown!.Value, Quality.Level));
@@ -91,6 +94,7 @@ public sealed class SettingsManagerTests : GameTest
         );
         settings.volumeSlider!.Value = 0.25f;
         Assert.Equal(0.25f, Preferences.GetFloat(SettingsManager.KEY_VOLUME));
+        Assert.Equal(0.25f, AudioListener.Volume);
     }
 
     [Fact]

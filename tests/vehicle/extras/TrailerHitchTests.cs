@@ -4,6 +4,7 @@ using Durnak.Platform.Input;
 using Durnak.Platform.Maths;
 using Durnak.Vehicle.Extras;
 using Xunit;
+using Kind = Durnak.Vehicle.DamageFx.Auvex_Light.LightType;
 using Mode = Durnak.Vehicle.Camera.Auvex_Camera.CameraMode;
 
 namespace Durnak.Tests.Vehicle.Extras;
@@ -41,6 +42,26 @@ public sealed class TrailerHitchTests : TrailerFixture
         Assert.True(Vector3.Distance(hitch, towPoint) < 0.05f, $"hitch {Vector3.Distance(hitch, towPoint)} m off");
         Assert.True(trailer.Rigid!.Velocity.Length() * 3.6f > 15);
         Assert.Equal(0, Log.Errors);
+    }
+
+    [Fact]
+    public void Its_lamps_show_the_tow_cars_brakes_and_go_dark_when_released()
+    {
+        var brakeLamps = trailer.allLights.Where(l => l.lightType == Kind.Brakelight).ToArray();
+        Assert.Equal(2, brakeLamps.Length);
+        BackIntoTrailer();
+        devices.Press(Key.W);
+        Run(2);
+        devices.Release(Key.W);
+        devices.Press(Key.S);
+        Run(0.5f);
+        Assert.All(brakeLamps, l => Assert.Same(car, l.CarController));
+        Assert.All(brakeLamps, l => Assert.True(l.LightSource!.Intensity > 0.5f, $"{l.LightSource.Intensity}"));
+        devices.Release(Key.S);
+        devices.Tap(Key.T);
+        Run(1);
+        Assert.All(brakeLamps, l => Assert.Null(l.CarController));
+        Assert.All(trailer.allLights, l => Assert.True(l.LightSource!.Intensity < 0.05f));
     }
 
     public static TheoryData<string> Releases => ["key", "dashboard button"];

@@ -17,6 +17,7 @@ public sealed class LodTests : FrameworkTest
         _ = Auvex_Singleton<Auvex_SceneManager>.Instance;
         var fixture = new TestCar();
         fixture.Part<Auvex_Lights>("Lights");
+        fixture.Part<Auvex_Audio>("Audio");
         fixture.Part<Auvex_Lod>("Lod");
         car = fixture.Spawn();
         lod = car.LOD!;
@@ -42,6 +43,7 @@ public sealed class LodTests : FrameworkTest
         Assert.Equal(level, lod.currentLODLevel);
         Assert.Equal(level == 0, car.Stability!.Enabled);
         Assert.Equal(level == 0, car.Lights!.Enabled);
+        Assert.Equal(level <= 1, car.Audio!.Enabled);
         Assert.Equal(level == 0, car.AllWheelColliders[0].alignWheels);
     }
 

@@ -1,0 +1,33 @@
+using Durnak.Platform.Scene;
+using Durnak.Vehicle.Framework;
+using Durnak.Vehicle.UiGarage;
+
+namespace Durnak.Content.Cars;
+
+/// <summary>
+/// The kit's demo cars: the arena's bodies and tuning, with a garage. Each keeps its loadout under its own name.
+/// The arena's templates carry no garage, so the cars of a match never read or write a stored loadout.
+/// </summary>
+public static class DemoCar
+{
+    public static SceneObject Build(CarDesign d)
+    {
+        var root = CarTemplate.Build(d);
+        var customizer = new SceneObject("Customizer", root.Transform).AddComponent<Auvex_Customizer>();
+        customizer.saveFileName = root.Name;
+        var upgrades = new SceneObject(
+            "Upgrades",
+            customizer.Transform
+        ).AddComponent<Auvex_VehicleUpgrade_UpgradeManager>();
+        _ = (upgrades.Engine, upgrades.Brake, upgrades.Handling, upgrades.Speed);
+        new SceneObject(
+            "Customization",
+            customizer.Transform
+        ).AddComponent<Auvex_VehicleUpgrade_CustomizationManager>();
+        return root;
+    }
+
+    /// <summary>The demo cars in the arena's template order.</summary>
+    public static Auvex_DemoVehicles Catalogue() =>
+        new() { vehicles = [.. Designs.All.Select(d => Build(d).GetComponent<Auvex_CarController>()!)] };
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Durnak.Platform.Effects;
+using Raylib_cs;
+
+namespace Durnak.Desktop.Rendering;
+
+sealed partial class Renderer
+{
+    static readonly Comparison<ParticleSystem> FarthestSystemFirst = (a, b) =>
+        Vector3
+            .DistanceSquared(b.Transform.Position, sortEye)
+            .CompareTo(Vector3.DistanceSquared(a.Transform.Position, sortEye));
+
+    Shader particleShader;
+
+    /// <summary>
+    /// Every system as one batch of camera-facing quads: blended ones far to near, then the glowing ones, which
+    /// add light in any order. Depth is tested but not written, so particles never hide each other.
+    /// </summary>
+    void DrawParticles(Platform.Rendering.Camera camera)
+    {
+        var systems = list.Particles;
+        if (systems.Count == 0)
+            return;
+        var eye = camera.Transform.Position;
+        sortEye = eye;
+        systems.Sort(FarthestSystemFirst);
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginShaderMode(particleShader);
+        foreach (var system in systems)
+            if (system.Blend == ParticleBlend.Alpha)
+                DrawSystem(system, camera, eye);
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        foreach (var system in systems)
+            if (system.Blend == ParticleBlend.Additive)
+                DrawSystem(system, camera, eye);
+        Raylib.EndBlendMode();
+        Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    static void DrawSystem(ParticleSystem system, Platform.Rendering.Camera camera, Vector3 eye)
+    {
+        var right = camera.Transform.Right;
+        var up = camera.Transform.Up;
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (ref readonly var p in system.Particles)
+        {
+            float half = system.SizeOf(p) * .5f;
+            var centre = TowardEye(system.WorldPositionOf(p), eye, half);
+            var across = right * half;
+            var along = up * half;
+            if (system.Stretch > 0)
+                Streak(system.WorldVelocityOf(p) * system.Stretch, centre - eye, half, ref across, ref along);
+            var c = system.ColorOf(p);
+            Rlgl.Color4ub(Byte(c.X), Byte(c.Y), Byte(c.Z), Byte(c.W));
+            Corner(centre - across - along, 0, 0);
+            Corner(centre - across + along, 0, 1);
+            Corner(centre + across + along, 1, 1);
+            Corner(centre + across - along, 1, 0);
+        }
+        Rlgl.End();
+        // One draw a system: the batch goes out before the next system's state.
+        Rlgl.DrawRenderBatchActive();
+
+        static void Corner(Vector3 p, float u, float v)
+        {
+            Rlgl.TexCoord2f(u, v);
+            Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        }
+
+        static byte Byte(float f) => (byte)Math.Clamp(f * 255 + .5f, 0, 255);
+    }
+
+    /// <summary>
+    /// A flat quad that crosses the ground or a wall shows a hard edge where it goes in; drawn a radius nearer
+    /// the eye, a puff clears the surface that it sits on.
+    /// </summary>
+    static Vector3 TowardEye(Vector3 centre, Vector3 eye, float half)
+    {
+        var toEye = eye - centre;
+        float distance = toEye.Length();
+        return distance > 1e-3f ? centre + toEye * (MathF.Min(half, distance * .5f) / distance) : centre;
+    }
+
+    /// <summary>Lays the quad's long side along the motion as the camera sees it, so that a spark reads as a streak.</summary>
+    static void Streak(Vector3 travel, Vector3 fromEye, float half, ref Vector3 across, ref Vector3 along)
+    {
+        var view = Vector3.Normalize(fromEye);
+        var onScreen = travel - view * Vector3.Dot(travel, view);
+        float length = onScreen.Length();
+        if (length < 1e-4f)
+            return;
+        var direction = onScreen / length;
+        along = direction * (half + length * .5f);
+        across = Vector3.Normalize(Vector3.Cross(view, direction)) * half;
+    }
+}

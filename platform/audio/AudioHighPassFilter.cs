@@ -1,0 +1,25 @@
+using Durnak.Platform.Scene;
+
+namespace Durnak.Platform.Audio;
+
+/// <summary>Thins the audio source on the same object below its cut-off.</summary>
+public sealed class AudioHighPassFilter : Component
+{
+    /// <summary>Hz.</summary>
+    public float CutoffFrequency = 5000;
+
+    /// <summary>Quality factor of the corner, 0.5..10; 0.707 is flat.</summary>
+    public float Resonance = 0.707f;
+
+    protected override void OnEnable()
+    {
+        if (GetComponent<AudioSource>() is { } source)
+            source.highPass = this;
+    }
+
+    protected override void OnDisable()
+    {
+        if (GetComponent<AudioSource>() is { } source && source.highPass == this)
+            source.highPass = null;
+    }
+}

@@ -1,0 +1,60 @@
+using Durnak.Platform;
+using Durnak.Platform.Scene;
+using Xunit;
+
+namespace Durnak.Tests.Vehicle.DamageFx;
+
+/// <summary>The damage part switched off and on, and cars and scenes that go while worker copies are running.</summary>
+public sealed class DamageLifecycleTests : CrashFixture
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_repair_after_the_damage_part_was_switched_off_and_on_still_restores_the_car(bool workers)
+    {
+        UseWorkers(workers);
+        var car = Car();
+        var damage = Damage(car);
+        var before = Copy(BodyMesh(car));
+        DriveIntoWall(car);
+        Assert.NotEqual(before, BodyMesh(car).Vertices);
+
+        damage.Enabled = false;
+        Run(0.1f);
+        damage.Enabled = true;
+        Run(0.1f);
+        Assert.NotEqual(before, BodyMesh(car).Vertices);
+        damage.repairNow = true;
+        Run(0.1f);
+
+        Assert.Equal(before, BodyMesh(car).Vertices);
+        Assert.True(damage.repaired);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Destroying_a_car_or_loading_a_scene_while_its_copies_run_raises_no_error(bool loadScene)
+    {
+        UseWorkers(true);
+        MainThread.WaitForWorkers = false;
+        var car = Car();
+        var damage = Damage(car);
+        for (int hit = 0; hit < 20; hit++)
+        {
+            damage.deformingNow = true;
+            damage.deformed = false;
+            damage.repairNow = true;
+            damage.repaired = false;
+            Runtime.Frame(1 / 60f);
+        }
+        if (loadScene)
+            Scenes.LoadNow("Next", _ => { });
+        else
+            SceneObject.Destroy(car.Object);
+        Run(0.5f);
+
+        Assert.Equal(0, Log.Errors);
+        Assert.Equal(0, Log.Warnings);
+    }
+}
