@@ -33,6 +33,15 @@ static class CarDamage
 
     const float PanelRadius = 0.9f;
 
+    /// <summary>
+    /// A hit breaks lamps within this of its first contact, m: the contact lies on the body's box, often at a lower
+    /// corner, so the reach must span from there to the lamps on that end.
+    /// </summary>
+    const float LampRadius = 1.3f;
+
+    /// <summary>A lamp goes in one hit at about 80 km/h, or in two at 60.</summary>
+    const float LampBlow = 1.4f;
+
     public static void Attach(SceneObject root, CarDesign d)
     {
         var damage = new SceneObject("Damage", root.Transform).AddComponent<Auvex_Damage>();
@@ -44,6 +53,8 @@ static class CarDamage
         damage.partDamageRadius = PanelRadius;
         damage.partDamageMultiplier = PanelWeakening;
         damage.minimumCollisionImpulse = SmallestHit;
+        damage.lightDamageRadius = LampRadius;
+        damage.lightDamageMultiplier = LampBlow;
         // Flat faces need their own normals after a dent, or the dent can't be seen in the light.
         damage.recalculateNormals = true;
 

@@ -121,6 +121,22 @@ public sealed partial class Auvex_Damage
         }
     }
 
+    /// <summary>Breaks the lamps near the contact, gentler at the edge of the radius.</summary>
+    public void DamageLight(float impulse)
+    {
+        if (CarController == null || !initialized || lights.Length == 0)
+            return;
+        float rr = lightDamageRadius * lightDamageRadius;
+        foreach (var candidate in lights)
+        {
+            if (candidate.Live() is not { } lamp || !lamp.Object.ActiveInHierarchy)
+                continue;
+            float dd = Vector3.DistanceSquared(lamp.Transform.Position, contactPoint.Point);
+            if (dd < rr)
+                lamp.OnCollision(lightDamageMultiplier * impulse * (1 - 0.5f * Mathx.Clamp01(dd / rr)));
+        }
+    }
+
     public void DetachWheel(Auvex_WheelCollider wheelCollider)
     {
         if (CarController == null || !initialized || wheelCollider.Live() is not { } wheel)

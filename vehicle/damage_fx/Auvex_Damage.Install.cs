@@ -16,6 +16,7 @@ public sealed partial class Auvex_Damage
         {
             meshFilters = DeformableMeshes();
             parts = Root.Object.GetComponentsInChildren<Auvex_DetachablePart>(processInactiveGameobjects);
+            lights = Root.Object.GetComponentsInChildren<Auvex_Light>(processInactiveGameobjects);
             wheels = Root.Object.GetComponentsInChildren<Auvex_WheelCollider>(processInactiveGameobjects);
         }
         OwnMeshes();

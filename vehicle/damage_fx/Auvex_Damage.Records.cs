@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Platform.Scene;
 
 namespace Durnak.Vehicle.DamageFx;
 
@@ -41,5 +42,12 @@ public sealed partial class Auvex_Damage
     }
 
     /// <summary>Which breakable lamps are broken, one entry per lamp; this car's lamps are not breakable yet.</summary>
-    bool[] BrokenLights() => [];
+    /// <summary>One flag a lamp of <see cref="lights"/>: broken or not; a missing lamp counts as whole.</summary>
+    bool[] BrokenLights()
+    {
+        var flags = new bool[lights.Length];
+        for (int i = 0; i < lights.Length; i++)
+            flags[i] = lights[i].Live()?.broken ?? false;
+        return flags;
+    }
 }

@@ -93,6 +93,9 @@ public sealed partial class Auvex_Damage
         }
         foreach (var part in parts)
             part.Live()?.OnRepair();
+        if (car.Lights is { } lamps)
+            foreach (var lamp in lamps.lights)
+                lamp.Live()?.OnRepair();
         if (repaired)
             repairNow = false;
     }

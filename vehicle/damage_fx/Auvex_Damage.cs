@@ -30,6 +30,7 @@ public sealed partial class Auvex_Damage : Auvex_Component
 
     public MeshRenderer[] meshFilters = [];
     public Auvex_DetachablePart[] parts = [];
+    public Auvex_Light[] lights = [];
     public Auvex_WheelCollider[] wheels = [];
 
     /// <summary>Fill the arrays from the car's hierarchy at start.</summary>
@@ -82,6 +83,12 @@ public sealed partial class Auvex_Damage : Auvex_Component
     public float partDamageRadius = 1;
     public float partDamageMultiplier = 1;
 
+    public bool lightDamage = true;
+
+    /// <summary>Lamps closer than this to the contact take the blow, m.</summary>
+    public float lightDamageRadius = 0.75f;
+    public float lightDamageMultiplier = 1;
+
     /// <summary>The first contact of the last hit that did damage.</summary>
     public ContactPoint contactPoint;
 
@@ -115,6 +122,8 @@ public sealed partial class Auvex_Damage : Auvex_Component
             DamageWheel(impulse);
         if (partDamage && parts.Length > 0)
             DamagePart(impulse);
+        if (lightDamage && CarController?.Lights is { lights.Count: > 0 })
+            DamageLight(impulse);
     }
 
     protected override void OnFrame()

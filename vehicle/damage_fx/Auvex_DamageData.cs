@@ -46,6 +46,7 @@ public static class Auvex_DamageData
         if (DamageOf(carController) is not { } damage || Read(carController, damage, saveName) is not { } record)
             return;
         TakeOver(damage, record);
+        BreakStoredLights(damage, record);
         damage.CheckDamageRaw();
         Loaded(carController);
     }
@@ -66,6 +67,7 @@ public static class Auvex_DamageData
         }
         if (own.IsCancellationRequested || damage.Live() == null)
             return;
+        BreakStoredLights(damage, record);
         damage.CheckDamage();
         Loaded(carController);
     }
@@ -109,7 +111,9 @@ public static class Auvex_DamageData
                 return false;
         }
         int wheels = carController.AllWheelColliders.Length;
-        return record.originalWheelData.Length == wheels && record.damagedWheelData.Length == wheels;
+        return record.originalWheelData.Length == wheels
+            && record.damagedWheelData.Length == wheels
+            && record.lightData.Length == damage.lights.Length;
     }
 
     static void TakeOver(Auvex_Damage damage, DamageData record)
@@ -122,6 +126,14 @@ public static class Auvex_DamageData
         damage.repairNow = damage.repaired = false;
         damage.deformingNow = true;
         damage.deformed = false;
+    }
+
+    /// <summary>Lamps are scene objects, so they take their stored state here on the main thread.</summary>
+    static void BreakStoredLights(Auvex_Damage damage, DamageData record)
+    {
+        for (int i = 0; i < damage.lights.Length; i++)
+            if (damage.lights[i].Live() is { } lamp)
+                lamp.broken = record.lightData[i];
     }
 
     static void Loaded(Auvex_CarController carController) =>

@@ -22,6 +22,7 @@ public sealed class Auvex_Lod : Auvex_Component
     public Auvex_Audio? audios;
     public Auvex_AeroDynamics? aeroDynamics;
     public Auvex_Stability? stability;
+    public Auvex_Damage? damage;
     public Auvex_Particles? particles;
     public Auvex_WheelBlur? wheelBlur;
 
@@ -48,6 +49,7 @@ public sealed class Auvex_Lod : Auvex_Component
         audios = car.Audio;
         aeroDynamics = car.AeroDynamics;
         stability = car.Stability;
+        damage = car.Damage;
         particles = car.Particles;
         wheelBlur = car.OtherAddonsManager?.WheelBlur;
     }
@@ -92,7 +94,7 @@ public sealed class Auvex_Lod : Auvex_Component
 
     /// <summary>
     /// Level 0 runs everything; from level 1 wheels stop aligning and marking, and the lights manager, the aids,
-    /// aerodynamics, particles and wheel blur stop; from level 2 the sound stops too.
+    /// aerodynamics, damage, particles and wheel blur stop; from level 2 the sound stops too.
     /// </summary>
     public void LODLevelChanged()
     {
@@ -111,6 +113,8 @@ public sealed class Auvex_Lod : Auvex_Component
             aero.Enabled = near;
         if (stability.Live() is { } aids)
             aids.Enabled = near;
+        if (damage.Live() is { } dents)
+            dents.Enabled = near;
         if (particles.Live() is { } effects)
             effects.Enabled = near;
         if (wheelBlur.Live() is { } blur)

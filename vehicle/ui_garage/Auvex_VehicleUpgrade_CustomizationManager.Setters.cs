@@ -51,6 +51,13 @@ public sealed partial class Auvex_VehicleUpgrade_CustomizationManager
         Commit();
     }
 
+    /// <summary>Asks the damage part for a repair; offered to scenes.</summary>
+    public void Repair()
+    {
+        if (CarController?.Damage is { } damage)
+            damage.repairNow = true;
+    }
+
     public void SetFrontCambers(float camberAngle) => SetCambers(CarController?.FrontAxle, camberAngle, front: true);
 
     public void SetRearCambers(float camberAngle) => SetCambers(CarController?.RearAxle, camberAngle, front: false);

@@ -18,6 +18,7 @@ public sealed class LodTests : FrameworkTest
         var fixture = new TestCar();
         fixture.Part<Auvex_Lights>("Lights");
         fixture.Part<Auvex_Audio>("Audio");
+        fixture.Part<Auvex_Damage>("Damage");
         fixture.Part<Auvex_Lod>("Lod");
         car = fixture.Spawn();
         lod = car.LOD!;
@@ -44,6 +45,7 @@ public sealed class LodTests : FrameworkTest
         Assert.Equal(level == 0, car.Stability!.Enabled);
         Assert.Equal(level == 0, car.Lights!.Enabled);
         Assert.Equal(level <= 1, car.Audio!.Enabled);
+        Assert.Equal(level == 0, car.Damage!.Enabled);
         Assert.Equal(level == 0, car.AllWheelColliders[0].alignWheels);
     }
 
