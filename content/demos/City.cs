@@ -9,7 +9,7 @@ namespace Durnak.Content.Demos;
 public static class City
 {
     public const string Hint =
-        "Drive the town: fill up at the pumps, mind the slow zone and the spikes, hitch the trailer";
+        "Drive the town: refuel, get mended in the blue bay, mind the slow zone and spikes, hitch the trailer";
 
     public static void Build(SceneRoot scene)
     {
@@ -38,6 +38,7 @@ public static class City
     {
         var parent = town.Root.Transform;
         GasStationProp.Build(town.GasStation.Position, town.GasStation.EulerAngles.Y, parent);
+        RepairStationProp.Build(town.RepairStation.Position, town.RepairStation.EulerAngles.Y, parent);
         SpeedLimitZoneProp.Build(
             town.SpeedLimitZone.Position,
             town.SpeedLimitZone.EulerAngles.Y,

@@ -9,7 +9,7 @@ namespace Durnak.Content.Demos;
 public static class DamageYard
 {
     public const string Hint =
-        "Drive under the hammer, into the press or over the shredder, then into the green repair bay";
+        "Drive under the hammer, into the press or over the shredder, then into the blue repair bay";
 
     /// <summary>The lanes' middles, x m; each hazard stands on its lane <see cref="Ahead"/> m north of the start line.</summary>
     static readonly float[] lanes = [-24, 0, 24];
@@ -26,9 +26,7 @@ public static class DamageYard
         HazardProps.Hammer(new Vector3(lanes[0], 0, Ahead - 20), 0, yard.Transform);
         HazardProps.Press(new Vector3(lanes[1], 0, Ahead - 20), 0, yard.Transform);
         HazardProps.Shredder(new Vector3(lanes[2], 0, Ahead - 20), 0, yard.Transform);
-        var repair = new SceneObject("Repair station place", yard.Transform);
-        repair.Transform.Position = RepairPlace;
-        DemoYard.Bay(yard.Transform, RepairPlace, new Vector2(5, 7), new Color(70, 190, 110));
+        RepairStationProp.Build(RepairPlace, 0, yard.Transform);
         DemoSetup.Player(registry, new Vector3(0, 0.1f, -40), 0);
         KitCanvas.Build();
         DemoSetup.Enter(scene, Hint);

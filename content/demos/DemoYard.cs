@@ -62,19 +62,4 @@ public static class DemoYard
         }
         return root;
     }
-
-    /// <summary>A coloured bay painted on the floor, to mark a place.</summary>
-    public static void Bay(Transform parent, Vector3 centre, Vector2 half, Color colour)
-    {
-        var look = new MeshBuilder(8)
-            .Box(new Vector3(0, 0.008f, 0), new Vector3(half.X, 0.004f, half.Y), Surface.Matte(colour))
-            .Box(
-                new Vector3(0, 0.012f, 0),
-                new Vector3(half.X - 0.4f, 0.004f, half.Y - 0.4f),
-                Surface.Matte(Color.Lerp(colour, Color.White, 0.25f))
-            );
-        var o = new SceneObject("Bay", parent);
-        o.Transform.Position = centre;
-        o.AddComponent<MeshRenderer>().Mesh = look.ToMesh("Bay");
-    }
 }
