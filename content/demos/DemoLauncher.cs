@@ -41,6 +41,13 @@ public static class DemoLauncher
         return launcher;
     }
 
+    /// <summary>The launcher's first scene button, which takes the focus on the launcher's scene.</summary>
+    public static Selectable? FirstButton(Auvex_DemoAIO launcher) =>
+        launcher
+            .content.Live()
+            ?.GetComponentInChildren<Auvex_UI_SceneSelector>(includeInactive: true)
+            ?.GetComponent<Button>();
+
     static Auvex_DemoAIO Build()
     {
         var canvas = new SceneObject("Demo launcher");
@@ -68,7 +75,6 @@ public static class DemoLauncher
             new Vector2(1400, 100),
             new Vector2(0, -24)
         );
-        Button? first = null;
         for (int k = 0; k < entries.Length; k++)
         {
             var (scene, title, line, colour) = entries[k];
@@ -92,7 +98,6 @@ public static class DemoLauncher
             // A scene that is not in this build stays greyed instead of failing when chosen.
             if (Platform.Scene.Scenes.IndexOf(Auvex_UI_SceneSelector.PathOf(scene)) < 0)
                 button.Interactable = false;
-            first ??= button;
         }
         AddOns(o, launcher);
         return o;

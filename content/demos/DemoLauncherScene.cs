@@ -34,6 +34,7 @@ public static class DemoLauncherScene
         var eye = new SceneObject("Camera");
         eye.Transform.SetPositionAndRotation(new Vector3(0, 2.6f, -9), Rotations.Euler(10, 0, 0));
         eye.AddComponent<Camera>().Far = 1500;
-        DemoLauncher.Ensure(scene.Name);
+        var launcher = DemoLauncher.Ensure(scene.Name);
+        new SceneObject("Focus").AddComponent<FocusOnStart>().first = DemoLauncher.FirstButton(launcher);
     }
 }

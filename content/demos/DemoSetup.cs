@@ -70,7 +70,7 @@ public static class DemoSetup
             "NEXT CAR",
             new Vector2(0, 0),
             new Vector2(250, 90),
-            new Vector2(300, 30),
+            new Vector2(30, 130),
             Orange,
             navigable: false,
             fontSize: 38
