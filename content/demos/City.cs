@@ -13,20 +13,20 @@ public static class City
 
     public static void Build(SceneRoot scene)
     {
-        var (town, _) = World(scene, Hint);
+        var (town, _) = World(scene, Hint, Town.PlayerStart);
         Furnish(town);
         DemoSetup.Spawner();
     }
 
     /// <summary>Sky, town, the player's car with its driver, camera and canvas: what the city and its traffic share.</summary>
-    public static (Town.Layout Town, Auvex_CarController Player) World(SceneRoot scene, string hint)
+    public static (Town.Layout Town, Auvex_CarController Player) World(SceneRoot scene, string hint, Vector3 start)
     {
         var registry = DemoSetup.Registry();
         Scenes.Blank.Sky();
         Scenes.Blank.Sun();
         var town = Town.Build();
         Scenes.Blank.Backdrop();
-        var player = DemoSetup.Player(registry, Town.PlayerStart, 0);
+        var player = DemoSetup.Player(registry, start, 0);
         DriverFigure.Seat(player);
         KitCanvas.Build();
         DemoSetup.Enter(scene, hint);

@@ -27,7 +27,8 @@ public static class CityAI
 
     public static void Build(SceneRoot scene)
     {
-        var (town, _) = City.World(scene, Hint);
+        // On the ring's inner lane, northbound, so that the first of the traffic passes by at once.
+        var (town, _) = City.World(scene, Hint, new Vector3(-Town.Ring + 2 * Town.Lane, 0.1f, -25));
         City.Furnish(town);
         var waypoints = Town.Waypoints(town);
         var leader = Spawn(
