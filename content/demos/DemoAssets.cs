@@ -3,7 +3,7 @@ using Durnak.Vehicle.Framework;
 
 namespace Durnak.Content.Demos;
 
-/// <summary>The demo scenes' names in build order, and the two assets that list the demo scenes and cars.</summary>
+/// <summary>The demo scenes' names in build order, and the asset that lists them; the demo cars are registered with the cars.</summary>
 public static class DemoAssets
 {
     public const string Launcher = "Demos",
@@ -34,23 +34,6 @@ public static class DemoAssets
                     path_demo_Customization = Customization,
                     path_demo_OverrideInputs = OverrideInputs,
                     path_demo_CityWithAI = CityAI,
-                }
-        );
-        Resources.Register(
-            nameof(Auvex_DemoVehicles),
-            static () =>
-                new Auvex_DemoVehicles
-                {
-                    vehicles =
-                    [
-                        .. Enumerable
-                            .Range(1, GameContent.CarCount)
-                            .Select(n =>
-                                Resources
-                                    .Load<SceneObject>(GameContent.CarPath(n))!
-                                    .GetComponent<Auvex_CarController>()!
-                            ),
-                    ],
                 }
         );
     }
