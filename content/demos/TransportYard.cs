@@ -8,7 +8,7 @@ namespace Durnak.Content.Demos;
 /// <summary>A yard with a teleporter pad and a transport gate, each sending the car to the far end.</summary>
 public static class TransportYard
 {
-    public const string Hint = "Roll onto the purple pad to teleport, or through the orange gate to be carried across";
+    public const string Hint = "Roll onto the purple pad to teleport, or through the striped gate to be carried across";
 
     public static void Build(SceneRoot scene)
     {

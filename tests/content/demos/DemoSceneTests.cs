@@ -132,4 +132,49 @@ public sealed class DemoSceneTests : GameTest
         Run(0.1f);
         Assert.True(telemetry.Object.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_override_panel_drives_the_car_with_its_sliders_until_released()
+    {
+        Scenes.LoadNow(DemoAssets.OverrideInputs);
+        Run(1);
+        var panel = SceneObject.FindFirst<Auvex_UI_OverrideVehicleExample>()!;
+        var car = Player!;
+        Assert.Equal("Status: False", panel.statusText!.Text);
+        panel.throttle!.Value = 1;
+        panel.EnableOverride();
+        Run(3);
+        Assert.Equal("Status: Enabled", panel.statusText.Text);
+        Assert.True(car.speed > 20, car.speed + " km/h on the throttle slider");
+        panel.DisableOverride();
+        Run(0.1f);
+        Assert.Equal("Status: False", panel.statusText.Text);
+        Assert.Equal(0, car.throttleInput_P);
+    }
+
+    [Fact]
+    public void The_api_panel_spawns_a_car_at_the_camera_and_registers_controls_and_starts_it()
+    {
+        Scenes.LoadNow(DemoAssets.BlankApi);
+        Run(1);
+        var api = SceneObject.FindFirst<Auvex_UI_APITest>()!;
+        var first = Player!;
+        api.SpawnAuvo();
+        var spawned = api.spawnedVehicle!;
+        var camera = Auvex_Singleton<Auvex_SceneManager>.Instance.activeMainCamera!;
+        Assert.True(System.Numerics.Vector3.Distance(camera.Transform.Position, spawned.Transform.Position) < 0.01f);
+        Assert.False(spawned.canControl || spawned.engineRunning);
+        Assert.Same(first, Player);
+
+        api.Register(true);
+        Assert.Same(spawned, Player);
+        Assert.False(spawned.canControl);
+        api.SetCanControl(true);
+        api.SetEngine(true);
+        Run(2);
+        Assert.True(spawned.canControl && spawned.engineRunning);
+        api.Register(false);
+        Assert.Null(Player);
+        Assert.Empty(lines);
+    }
 }

@@ -196,4 +196,37 @@ public sealed class DemoScriptTests : GameTest
         Run(0.1f);
         Assert.Equal(315, bone.LocalEulerAngles.Z, 1);
     }
+
+    [Fact]
+    public void The_customisation_switch_parks_the_car_under_the_showroom_camera_and_gives_it_back()
+    {
+        Scenes.LoadNow(DemoAssets.Damage);
+        Run(0.5f);
+        var registry = Auvex_Singleton<Auvex_SceneManager>.Instance;
+        var car = registry.activePlayerVehicle!;
+        var showroom = new SceneObject("Showroom camera").AddComponent<Auvex_ShowroomCamera>();
+        showroom.Object.SetActive(false);
+        var canvas = new SceneObject("Garage canvas");
+        canvas.SetActive(false);
+        var location = new SceneObject("Garage spot");
+        location.Transform.SetPositionAndRotation(new Vector3(-30, 0.3f, 20), Rotations.Euler(0, 90, 0));
+        var demo = new SceneObject("Customization").AddComponent<Auvex_CustomizationDemo>();
+        (demo.showroomCamera, demo.AuvoCamera, demo.modificationCanvas, demo.location) = (
+            showroom,
+            registry.activePlayerCamera,
+            canvas,
+            location.Transform
+        );
+        Assert.Same(demo, Auvex_CustomizationDemo.Instance);
+
+        demo.EnableCustomization(car);
+        Assert.False(car.canControl);
+        Assert.True(showroom.Object.ActiveSelf && canvas.ActiveSelf);
+        Assert.False(registry.activePlayerCamera!.Object.ActiveSelf);
+        Assert.True(Vector3.Distance(location.Transform.Position, car.Transform.Position) < 0.5f);
+
+        demo.DisableCustomization();
+        Assert.True(car.canControl && registry.activePlayerCamera.Object.ActiveSelf);
+        Assert.False(showroom.Object.ActiveSelf || canvas.ActiveSelf);
+    }
 }
