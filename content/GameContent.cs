@@ -41,6 +41,7 @@ public static class GameContent
         }
         Resources.Register(nameof(Auvex_DemoVehicles), DemoCar.Catalogue);
         Resources.Register(TrailerTemplate.Path, TrailerTemplate.Build);
+        DemoAssets.Register();
         Platform.Scene.Scenes.Register("MainMenu", MainMenu.Build);
         Platform.Scene.Scenes.Register("Sumo1", Sumo1.Build);
         Platform.Scene.Scenes.Register("ColorPick1", ColorPick1.Build);
@@ -50,8 +51,16 @@ public static class GameContent
         Platform.Scene.Scenes.Register("ColorPick2", ColorPick2.Build);
         Platform.Scene.Scenes.Register("BombRun2", BombRun2.Build);
         Platform.Scene.Scenes.Register("Face2Face2", Face2Face2.Build);
-        Platform.Scene.Scenes.Register("Blank", Blank.Build);
-        Platform.Scene.Scenes.Register("Customization", Customization.Build);
+        Platform.Scene.Scenes.Register(DemoAssets.Launcher, DemoLauncherScene.Build);
+        Platform.Scene.Scenes.Register(DemoAssets.City, City.Build);
+        Platform.Scene.Scenes.Register(DemoAssets.CarSelection, CarSelection.Build);
+        Platform.Scene.Scenes.Register(DemoAssets.Damage, DamageYard.Build);
+        Platform.Scene.Scenes.Register(DemoAssets.Transport, TransportYard.Build);
+        Platform.Scene.Scenes.Register(DemoAssets.Blank, Blank.Build);
+        Platform.Scene.Scenes.Register(DemoAssets.BlankApi, ProvingGroundDemos.BuildApi);
+        Platform.Scene.Scenes.Register(DemoAssets.Customization, Customization.Build);
+        Platform.Scene.Scenes.Register(DemoAssets.OverrideInputs, ProvingGroundDemos.BuildOverride);
+        Platform.Scene.Scenes.Register(DemoAssets.CityAI, CityAI.Build);
     }
 
     /// <summary>The resource path of a car template by its number, from 1.</summary>

@@ -47,7 +47,7 @@ sealed class Host : IDisposable
 
     public int Frames { get; private set; }
 
-    public bool Running => !stopRequested && !Raylib.WindowShouldClose();
+    public bool Running => !stopRequested && !Application.QuitRequested && !Raylib.WindowShouldClose();
 
     /// <summary>Saves the next finished frame to <paramref name="path"/> as PNG.</summary>
     public void RequestShot(string path) => shotPath = path;

@@ -24,6 +24,14 @@ public static class Blank
 
     public static void Build(SceneRoot scene)
     {
+        Demos.DriverFigure.Seat(World(scene));
+        Demos.DemoSetup.Enter(scene, Demos.DemoSetup.BlankHint);
+        KitUI.TelemetryPanel.Build();
+    }
+
+    /// <summary>The ground, its player car, the camera and the kit's canvas, without the demo's own panels.</summary>
+    public static Auvex_CarController World(SceneRoot scene)
+    {
         var registry = new SceneObject(nameof(Auvex_SceneManager)).AddComponent<Auvex_SceneManager>();
         registry.registerLastVehicleAsPlayer = false;
         // The input manager outlives scene loads; a second one would raise every command twice.
@@ -49,10 +57,11 @@ public static class Blank
         rig.TPSHeight = 2;
         rig.TPSPitch = 9;
         KitCanvas.Build();
+        return player;
     }
 
     /// <summary>A clear late morning: deep blue overhead, pale at the horizon.</summary>
-    static void Sky()
+    public static void Sky()
     {
         var air = new SceneObject("Atmosphere").AddComponent<Atmosphere>();
         air.Zenith = new Color(38, 96, 196);
@@ -64,7 +73,7 @@ public static class Blank
         air.FogDistance = 220;
     }
 
-    static void Sun()
+    public static void Sun()
     {
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = Rotations.Euler(48, -35, 0);
@@ -345,7 +354,7 @@ public static class Blank
     }
 
     /// <summary>Hills and a far town around the ground, so the horizon is never empty.</summary>
-    static void Backdrop()
+    public static void Backdrop()
     {
         var b = new MeshBuilder();
         var random = new Rng(7);

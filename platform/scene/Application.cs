@@ -23,8 +23,14 @@ public static class Application
         PauseChanged?.Invoke(paused);
     }
 
+    /// <summary>Something in the game asked to end the program; the host ends it after the frame.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static void Quit() => QuitRequested = true;
+
     static void Reset()
     {
+        QuitRequested = false;
         IsPaused = false;
         PauseChanged = null;
     }

@@ -46,9 +46,18 @@ public sealed class ArenaTests : GameTest
                 "ColorPick2",
                 "BombRun2",
                 "Face2Face2",
+                "Demos",
+                "City",
+                "CarSelection",
+                "Damage",
+                "Transport",
                 "Blank",
+                "BlankApi",
+                "Customization",
+                "OverrideInputs",
+                "CityAI",
             ],
-            Scenes.Names.Take(10)
+            Scenes.Names
         );
     }
 

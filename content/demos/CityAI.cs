@@ -1,0 +1,65 @@
+using System.Numerics;
+using Durnak.Platform.Maths;
+using Durnak.Platform.Scene;
+using Durnak.Vehicle.Extras;
+
+namespace Durnak.Content.Demos;
+
+/// <summary>
+/// The town with traffic on its ring road: a car following the waypoints and another following it at a gap on the
+/// west side, a racer and a car chasing it on the east side; all with obstacle avoidance.
+/// </summary>
+public static class CityAI
+{
+    public const string Hint = "Traffic on the ring road: a waypoint follower, its tail, a racer and its chaser";
+
+    /// <summary>How near a waypoint must come to count as passed, m: under the loop's spacing, so corners are not cut.</summary>
+    const float WaypointReach = 8;
+
+    /// <summary>How far ahead the racer plans, m: its braking distance from the straights' speed to the corners'.</summary>
+    const float RaceLookAhead = 80;
+
+    /// <summary>
+    /// How far ahead of the racer the chaser aims, s: on the town's right-angle corners a longer lead points it at
+    /// the inside of the bend, over the kerb and into the buildings.
+    /// </summary>
+    const float ChaseLead = 0.3f;
+
+    public static void Build(SceneRoot scene)
+    {
+        // On the ring's inner lane, northbound, so that the first of the traffic passes by at once.
+        var (town, _) = City.World(scene, Hint, new Vector3(-Town.Ring + 2 * Town.Lane, 0.1f, -25));
+        City.Furnish(town);
+        var waypoints = Town.Waypoints(town);
+        var leader = Spawn(
+            1,
+            new Vector3(-Town.Ring, 0.1f, -10),
+            180,
+            Auvex_AI.BehaviourType.FollowWaypoints,
+            waypoints
+        );
+        var tail = Spawn(3, new Vector3(-Town.Ring, 0.1f, 8), 180, Auvex_AI.BehaviourType.FollowTarget, waypoints);
+        tail.target = leader.Transform.Root;
+        var racer = Spawn(2, new Vector3(Town.Ring, 0.1f, -40), 0, Auvex_AI.BehaviourType.RaceWaypoints, waypoints);
+        var chaser = Spawn(5, new Vector3(Town.Ring, 0.1f, -70), 0, Auvex_AI.BehaviourType.ChaseTarget, waypoints);
+        chaser.target = racer.Transform.Root;
+        chaser.chasePredictionTime = ChaseLead;
+    }
+
+    static Auvex_AI Spawn(
+        int number,
+        Vector3 at,
+        float yaw,
+        Auvex_AI.BehaviourType behaviour,
+        Auvex_AIWaypointsContainer loop
+    )
+    {
+        var template = AICar.Template(number, avoidance: true);
+        var ai = template.GetComponentInChildren<Auvex_AI>(includeInactive: true)!;
+        ai.behaviour = behaviour;
+        ai.waypointsContainer = loop;
+        ai.waypointReachThreshold = WaypointReach;
+        ai.raceLookAhead = RaceLookAhead;
+        return SceneObject.Instantiate(template, at, Rotations.Euler(0, yaw, 0)).GetComponentInChildren<Auvex_AI>()!;
+    }
+}
