@@ -67,10 +67,12 @@ static class Frames
             Quality.Level = quality;
             using var host = new Host { FixedFrameSeconds = FrameSeconds };
             Scenes.LoadNow(scene);
-            var player = Drive();
+            Auvex_CarController? player = null;
             var timing = new FrameTiming(frames);
             for (int i = 0; i < frames && host.Running; i++)
             {
+                // Arenas spawn their cars as they start, in the first frame.
+                player ??= Drive();
                 if (shot != null && i == frames - 1)
                     host.RequestShot(shot);
                 // The scene's registry caps the frame rate as it starts; these figures are for the uncapped window.
@@ -87,7 +89,7 @@ static class Frames
         }
     }
 
-    /// <summary>The player's car takes a gentle curve at up to 60 km/h; a scene without one is drawn as it is.</summary>
+    /// <summary>The player's car, once there is one, takes a gentle curve at up to 60 km/h; a scene without one is drawn as it is.</summary>
     static Auvex_CarController? Drive()
     {
         var player = SceneObject.FindFirst<Auvex_SceneManager>()?.activePlayerVehicle.Live();

@@ -54,7 +54,7 @@ sealed partial class Renderer
         DrawBlended(eye);
         DrawFlares(camera);
         DrawParticles(camera);
-        worldText.Draw(eye);
+        worldText.Draw(eye, frustum, Raylib.GetScreenHeight() / (2 * MathF.Tan(camera.FieldOfView * MathF.PI / 360)));
         Raylib.EndMode3D();
     }
 

@@ -42,15 +42,19 @@ sealed class WorldTextPainter(TextPainter text) : IDisposable
         new(-.707f, -.707f),
     ];
 
+    /// <summary>A line drawn shorter than this on the screen, px, can't be read and is skipped.</summary>
+    const float ReadablePixels = 3;
+
     readonly Shader field = ShaderSource.Load(null, "ui_text_fragment");
     readonly List<WorldText> sorted = [];
 
-    public void Draw(Vector3 eye)
+    /// <param name="focal">Screen pixels that one metre spans at one metre from the eye.</param>
+    public void Draw(Vector3 eye, in Frustum frustum, float focal)
     {
         sorted.Clear();
         var all = WorldText.All;
         for (int i = 0; i < all.Count; i++)
-            if (all[i] is { Text.Length: > 0, FontSize: > 0, Color.A: > 0 } t)
+            if (all[i] is { Text.Length: > 0, FontSize: > 0, Color.A: > 0 } t && Seen(t, eye, frustum, focal))
                 sorted.Add(t);
         if (sorted.Count == 0)
             return;
@@ -68,6 +72,17 @@ sealed class WorldTextPainter(TextPainter text) : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>In view and large enough to read: texts out of sight or a few pixels high cost a draw each for nothing.</summary>
+    static bool Seen(WorldText t, Vector3 eye, in Frustum frustum, float focal)
+    {
+        var at = t.Transform.Position;
+        float reach = t.LineHeight * (t.Text.Length + 1);
+        if (!frustum.Sees(new Platform.Maths.Bounds(at, new Vector3(2 * reach))))
+            return false;
+        float distance = Vector3.Distance(at, eye);
+        return distance <= reach || t.LineHeight * focal / distance >= ReadablePixels;
     }
 
     static void DrawOne(WorldText t, Font font)
