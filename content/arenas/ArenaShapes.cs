@@ -130,15 +130,14 @@ public static class ArenaShapes
         return into;
     }
 
-    /// <summary>A ball of rings of latitude; turned <paramref name="inwards"/>, it is seen from inside.</summary>
+    /// <summary>A ball of rings of latitude, seen from outside.</summary>
     public static MeshBuilder Ball(
         MeshBuilder into,
         Vector3 centre,
         float radius,
         int rings,
         int sides,
-        Surface surface,
-        bool inwards = false
+        Surface surface
     )
     {
         var latitudes = new List<Vector3[]>();
@@ -150,8 +149,6 @@ public static class ArenaShapes
                 ring[k] += centre;
             latitudes.Add(ring);
         }
-        if (inwards)
-            latitudes.Reverse();
         return into.Loft(latitudes, surface, false, false);
     }
 

@@ -9,7 +9,8 @@ namespace Durnak.Content.Arenas;
 
 /// <summary>
 /// The safe sphere: a glowing glass ball of unit diameter, scaled to its first size, with a trigger of the same
-/// size. It is drawn from inside as well, since the cars that count sit in it.
+/// size. Its glass faces outwards only: from inside, where the cars that count sit, the lit ring on the floor shows
+/// the edge, and a screen-filling pane of glass would cost as much to draw as the rest of the arena.
 /// </summary>
 public static class SumoSphereTemplate
 {
@@ -39,7 +40,6 @@ public static class SumoSphereTemplate
     static Mesh Ball()
     {
         var surface = new Surface(Color.White, 0.2f, 1.2f);
-        var b = ArenaShapes.Ball(new MeshBuilder(), Vector3.Zero, 0.5f, 12, 24, surface);
-        return ArenaShapes.Ball(b, Vector3.Zero, 0.5f, 12, 24, surface, inwards: true).ToMesh("Sumo sphere");
+        return ArenaShapes.Ball(new MeshBuilder(), Vector3.Zero, 0.5f, 12, 24, surface).ToMesh("Sumo sphere");
     }
 }

@@ -32,23 +32,24 @@ public static class GroundEffects
     public static SceneObject TyreSmoke() =>
         Ground(
             "TyreSmoke",
-            10,
-            34,
+            6,
+            20,
             p =>
             {
-                p.MaxParticles = 36;
-                p.StartColorMin = new Color(228, 228, 232, 110);
-                p.StartColorMax = new Color(250, 250, 252, 160);
-                p.StartSize = new FloatRange(0.7f, 1.2f);
+                // Few, dense puffs: a software-drawn frame pays for every pixel of every overlapping one.
+                p.MaxParticles = 18;
+                p.StartColorMin = new Color(228, 228, 232, 140);
+                p.StartColorMax = new Color(250, 250, 252, 190);
+                p.StartSize = new FloatRange(0.7f, 1.1f);
                 p.StartSpeed = new FloatRange(0.3f, 1.2f);
-                p.StartLifetime = new FloatRange(1.4f, 2.4f);
+                p.StartLifetime = new FloatRange(1.0f, 1.7f);
                 p.Direction = new Vector3(0, 0.5f, -1);
                 p.Spread = 1;
                 p.ShapeRadius = 0.15f;
                 p.Gravity = new Vector3(0, 0.45f, 0);
                 p.Drag = 0.9f;
                 p.FadeIn = 0.12f;
-                p.SizeOverLifeEnd = 3;
+                p.SizeOverLifeEnd = 2.4f;
             }
         );
 

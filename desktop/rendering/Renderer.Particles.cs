@@ -11,6 +11,12 @@ sealed partial class Renderer
             .DistanceSquared(b.Transform.Position, sortEye)
             .CompareTo(Vector3.DistanceSquared(a.Transform.Position, sortEye));
 
+    /// <summary>
+    /// Metres over which a particle fades out as the eye comes within its size of it: a puff in front of the lens would
+    /// cover the screen, hide the car and cost more to fill than the rest of the frame.
+    /// </summary>
+    const float NearFade = 2;
+
     Shader particleShader;
 
     /// <summary>
@@ -49,13 +55,17 @@ sealed partial class Renderer
         foreach (ref readonly var p in system.Particles)
         {
             float half = system.SizeOf(p) * .5f;
-            var centre = TowardEye(system.WorldPositionOf(p), eye, half);
+            var position = system.WorldPositionOf(p);
+            float near = Math.Clamp((Vector3.Distance(position, eye) - half) / NearFade, 0, 1);
+            if (near <= 0.02f)
+                continue;
+            var centre = TowardEye(position, eye, half);
             var across = right * half;
             var along = up * half;
             if (system.Stretch > 0)
                 Streak(system.WorldVelocityOf(p) * system.Stretch, centre - eye, half, ref across, ref along);
             var c = system.ColorOf(p);
-            Rlgl.Color4ub(Byte(c.X), Byte(c.Y), Byte(c.Z), Byte(c.W));
+            Rlgl.Color4ub(Byte(c.X), Byte(c.Y), Byte(c.Z), Byte(c.W * near));
             Corner(centre - across - along, 0, 0);
             Corner(centre - across + along, 0, 1);
             Corner(centre + across + along, 1, 1);

@@ -176,7 +176,7 @@ public sealed partial class ParticleSystem : Component
         cycleTime += seconds;
         if (EmissionEnabled)
         {
-            owedBirths += Math.Max(RateOverTime * RateMultiplier, 0) * seconds;
+            owedBirths += Math.Max(RateOverTime * RateMultiplier, 0) * Quality.ParticleShare * seconds;
             int due = (int)owedBirths;
             owedBirths -= due;
             foreach (var burst in Bursts)

@@ -8,6 +8,12 @@ public static class Quality
 
     public static event Action<int>? Changed;
 
+    /// <summary>
+    /// Share of its particles that a system lets out at this level: without a graphics card the screen's pixels are
+    /// the cost of a frame, and a cloud of smoke covers many.
+    /// </summary>
+    public static float ParticleShare => level == 0 ? 0.5f : 1;
+
     public static int Level
     {
         get => level;
