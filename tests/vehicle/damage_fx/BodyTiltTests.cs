@@ -44,7 +44,8 @@ public sealed class BodyTiltTests : GameTest
         body.AngularVelocity = new Vector3(0, yaw, 0);
         body.Velocity = new Vector3(0, 0, 5 * way);
         Runtime.Frame(1 / 60f);
-        Assert.True(MathF.Abs(roll - Roll) < 0.01f, $"roll {Roll}");
+        // Within 1%: a behaviour preset, when the kit's settings carry one, damps the spin a little.
+        Assert.True(MathF.Abs(roll - Roll) < 0.01f * MathF.Abs(roll), $"roll {Roll}");
     }
 
     [Fact]
