@@ -37,7 +37,7 @@ public static class GroundEffects
             p =>
             {
                 // Few, dense puffs: a software-drawn frame pays for every pixel of every overlapping one.
-                p.MaxParticles = 18;
+                p.MaxParticles = 14;
                 p.StartColorMin = new Color(228, 228, 232, 140);
                 p.StartColorMax = new Color(250, 250, 252, 190);
                 p.StartSize = new FloatRange(0.7f, 1.1f);
@@ -49,7 +49,7 @@ public static class GroundEffects
                 p.Gravity = new Vector3(0, 0.45f, 0);
                 p.Drag = 0.9f;
                 p.FadeIn = 0.12f;
-                p.SizeOverLifeEnd = 2.4f;
+                p.SizeOverLifeEnd = 2;
             }
         );
 

@@ -19,18 +19,6 @@ sealed class UIPainter(TextPainter text) : IDisposable
     const int CornerSegments = 10;
 
     /// <summary>Directions of the copies that make an outline; eight read as a solid stroke at any width.</summary>
-    static readonly Vector2[] Around =
-    [
-        new(1, 0),
-        new(-1, 0),
-        new(0, 1),
-        new(0, -1),
-        new(.707f, .707f),
-        new(-.707f, .707f),
-        new(.707f, -.707f),
-        new(-.707f, -.707f),
-    ];
-
     readonly Shader field = ShaderSource.Load(null, "ui_text_fragment");
     int height;
     float scale;
@@ -156,7 +144,7 @@ sealed class UIPainter(TextPainter text) : IDisposable
                 Glyphs(font, run.Text, topLeft + shadow, pixels, Faded(label.ShadowColor, alpha));
             }
             if (label.OutlineWidth > 0 && label.OutlineColor.A > 0)
-                foreach (var d in Around)
+                foreach (var d in OutlineCopies.Directions)
                     Glyphs(
                         font,
                         run.Text,

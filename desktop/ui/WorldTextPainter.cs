@@ -30,18 +30,6 @@ sealed class WorldTextPainter(TextPainter text) : IDisposable
                 .CompareTo(Vector3.DistanceSquared(a.Transform.Position, sortEye));
     };
 
-    static readonly Vector2[] Around =
-    [
-        new(1, 0),
-        new(-1, 0),
-        new(0, 1),
-        new(0, -1),
-        new(.707f, .707f),
-        new(-.707f, .707f),
-        new(.707f, -.707f),
-        new(-.707f, -.707f),
-    ];
-
     /// <summary>A line drawn shorter than this on the screen, px, can't be read and is skipped.</summary>
     const float ReadablePixels = 3;
 
@@ -104,7 +92,7 @@ sealed class WorldTextPainter(TextPainter text) : IDisposable
         if (t.OutlineWidth > 0 && t.OutlineColor.A > 0)
         {
             var outline = new RayColor(t.OutlineColor.R, t.OutlineColor.G, t.OutlineColor.B, t.OutlineColor.A);
-            foreach (var d in Around)
+            foreach (var d in OutlineCopies.Directions)
                 Raylib.DrawTextEx(font, t.Text, d * t.OutlineWidth * OutlinePixels, LayoutPixels, 0, outline);
         }
         var c = t.Color;
