@@ -5,7 +5,10 @@ using Durnak.Vehicle.Framework;
 
 namespace Durnak.Content.Demos;
 
-/// <summary>Backspace or the pad's Select leaves a demo scene for the launcher; Esc stays with the kit's options.</summary>
+/// <summary>
+/// Backspace, or Select held with the pad's east button, leaves a demo scene for the launcher; Esc stays with the
+/// kit's options. Select alone is the pad's layer for the lamps and the trailer, so it can't lead back by itself.
+/// </summary>
 public sealed class DemoBackKey : Component
 {
     readonly InputActionAsset keys = new("Demo keys");
@@ -15,7 +18,7 @@ public sealed class DemoBackKey : Component
         back = keys.AddMap("Demo")
             .AddAction("Back", ActionType.Button)
             .Bind("Keyboard/backspace")
-            .Bind("Gamepad/select");
+            .BindChord("Gamepad/select", "Gamepad/buttonEast");
 
     protected override void OnEnable()
     {

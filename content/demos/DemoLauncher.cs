@@ -12,8 +12,8 @@ namespace Durnak.Content.Demos;
 
 /// <summary>
 /// The launcher's canvas, which outlives the scenes: the list of demo scenes with a line on each, the greyed
-/// add-on groups, the credits, the loading cover, and in every other scene a BACK button (also Backspace, or the
-/// pad's Select).
+/// add-on groups, the credits, the loading cover, and in every other scene a BACK button (also Backspace, or Select
+/// with the pad's east button).
 /// </summary>
 public static class DemoLauncher
 {
