@@ -72,6 +72,7 @@ public static class Sumo2
             .Finish();
         var spawns = SpawnLayout.Ring(Vector3.Zero, 21, 7);
         ArenaRules.Common(spawns);
+        new SceneObject("Headlamps").AddComponent<HeadlampsOn>();
         var mode = new SceneObject("Sumo manager").AddComponent<SumoManager>();
         mode.spherePrefab = SumoSphereTemplate.Build(SphereRadius, Palette.Props[1]);
         // Shrinking slower than by default gives a match of several rounds before the ball gets tight.
