@@ -46,93 +46,99 @@ static class CarLamps
             );
             Headlamp(high, Kind.Headlight_HighBeam, setup, range: 40, angle: 40);
 
-            var indicator = setup.indicatorColor;
-            Signal(
-                Lamp(
-                    parent,
-                    "IndicatorFront" + s,
-                    new Vector3(side * nose.HalfWidth * 0.8f, headY - 0.075f, nose.Z + 0.01f),
-                    new Vector3(0.035f, 0.025f, 0.03f),
-                    indicator
-                ),
-                side < 0 ? Kind.IndicatorLeftLight : Kind.IndicatorRightLight,
-                setup.defaultIntensityForIndicatorLights,
-                indicator,
-                Brighter(indicator, 3)
+            Indicator(
+                parent,
+                "IndicatorFront" + s,
+                new Vector3(side * nose.HalfWidth * 0.8f, headY - 0.075f, nose.Z + 0.01f),
+                new Vector3(0.035f, 0.025f, 0.03f),
+                side < 0,
+                setup,
+                rear: false
             );
-
             float back = tail.Z - 0.012f;
-            Signal(
-                Lamp(
-                    parent,
-                    "Tail" + s,
-                    new Vector3(side * tail.HalfWidth * 0.7f, tailY + 0.05f, back),
-                    new Vector3(0.16f, 0.022f, 0.03f),
-                    setup.taillightColor,
-                    rear: true
-                ),
-                Kind.Taillight,
-                setup.defaultIntensityForBrakeLights * 0.5f,
-                setup.taillightColor,
-                new Vector4(1.3f, 0.03f, 0.02f, 1)
+            Tail(
+                parent,
+                "Tail" + s,
+                new Vector3(side * tail.HalfWidth * 0.7f, tailY + 0.05f, back),
+                new Vector3(0.16f, 0.022f, 0.03f),
+                setup
             );
-            Signal(
-                Lamp(
-                    parent,
-                    "Brake" + s,
-                    new Vector3(side * tail.HalfWidth * 0.72f, tailY - 0.015f, back),
-                    new Vector3(0.14f, 0.04f, 0.03f),
-                    setup.brakelightColor,
-                    rear: true
-                ),
-                Kind.Brakelight,
-                setup.defaultIntensityForBrakeLights,
-                setup.brakelightColor,
-                new Vector4(2.4f, 0.06f, 0.03f, 1)
+            Brake(
+                parent,
+                "Brake" + s,
+                new Vector3(side * tail.HalfWidth * 0.72f, tailY - 0.015f, back),
+                new Vector3(0.14f, 0.04f, 0.03f),
+                setup
             );
-            Signal(
-                Lamp(
-                    parent,
-                    "Reverse" + s,
-                    new Vector3(side * tail.HalfWidth * 0.38f, tailY - 0.01f, back),
-                    new Vector3(0.055f, 0.035f, 0.03f),
-                    setup.reverselightColor,
-                    rear: true
-                ),
-                Kind.Reverselight,
-                setup.defaultIntensityForReverseLights,
-                setup.reverselightColor,
-                Brighter(setup.reverselightColor, 2.5f)
+            Reverse(
+                parent,
+                "Reverse" + s,
+                new Vector3(side * tail.HalfWidth * 0.38f, tailY - 0.01f, back),
+                new Vector3(0.055f, 0.035f, 0.03f),
+                setup
             );
-            Signal(
-                Lamp(
-                    parent,
-                    "IndicatorRear" + s,
-                    new Vector3(side * tail.HalfWidth * 0.92f, tailY - 0.015f, back),
-                    new Vector3(0.05f, 0.035f, 0.03f),
-                    indicator,
-                    rear: true
-                ),
-                side < 0 ? Kind.IndicatorLeftLight : Kind.IndicatorRightLight,
-                setup.defaultIntensityForIndicatorLights,
-                indicator,
-                Brighter(indicator, 3)
+            Indicator(
+                parent,
+                "IndicatorRear" + s,
+                new Vector3(side * tail.HalfWidth * 0.92f, tailY - 0.015f, back),
+                new Vector3(0.05f, 0.035f, 0.03f),
+                side < 0,
+                setup,
+                rear: true
             );
         }
         return manager;
     }
 
-    internal static Vector4 Brighter(Vector4 colour, float by) => new(colour.X * by, colour.Y * by, colour.Z * by, 1);
+    /// <summary>The tail lamp's steady glow, half as bright as the brake lamp.</summary>
+    internal static void Tail(Transform parent, string name, Vector3 at, Vector3 half, Auvex_LightSetupData setup) =>
+        Signal(
+            Lamp(parent, name, at, half, setup.taillightColor, rear: true),
+            Kind.Taillight,
+            setup.defaultIntensityForBrakeLights * 0.5f,
+            setup.taillightColor,
+            new Vector4(1.3f, 0.03f, 0.02f, 1)
+        );
 
-    /// <summary>A lamp object at a point of the body, its glass a small box of its own that can glow.</summary>
-    internal static Auvex_Light Lamp(
+    internal static void Brake(Transform parent, string name, Vector3 at, Vector3 half, Auvex_LightSetupData setup) =>
+        Signal(
+            Lamp(parent, name, at, half, setup.brakelightColor, rear: true),
+            Kind.Brakelight,
+            setup.defaultIntensityForBrakeLights,
+            setup.brakelightColor,
+            new Vector4(2.4f, 0.06f, 0.03f, 1)
+        );
+
+    internal static void Reverse(Transform parent, string name, Vector3 at, Vector3 half, Auvex_LightSetupData setup) =>
+        Signal(
+            Lamp(parent, name, at, half, setup.reverselightColor, rear: true),
+            Kind.Reverselight,
+            setup.defaultIntensityForReverseLights,
+            setup.reverselightColor,
+            Brighter(setup.reverselightColor, 2.5f)
+        );
+
+    internal static void Indicator(
         Transform parent,
         string name,
         Vector3 at,
         Vector3 half,
-        Vector4 colour,
-        bool rear = false
-    )
+        bool left,
+        Auvex_LightSetupData setup,
+        bool rear
+    ) =>
+        Signal(
+            Lamp(parent, name, at, half, setup.indicatorColor, rear),
+            left ? Kind.IndicatorLeftLight : Kind.IndicatorRightLight,
+            setup.defaultIntensityForIndicatorLights,
+            setup.indicatorColor,
+            Brighter(setup.indicatorColor, 3)
+        );
+
+    static Vector4 Brighter(Vector4 colour, float by) => new(colour.X * by, colour.Y * by, colour.Z * by, 1);
+
+    /// <summary>A lamp object at a point of the body, its glass a small box of its own that can glow.</summary>
+    static Auvex_Light Lamp(Transform parent, string name, Vector3 at, Vector3 half, Vector4 colour, bool rear = false)
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = at;
@@ -169,7 +175,7 @@ static class CarLamps
     }
 
     /// <summary>A small lamp: a point light of short reach, its glass and flare in the lamp's own colour.</summary>
-    internal static void Signal(Auvex_Light lamp, Kind type, float intensity, Vector4 colour, Vector4 glow)
+    static void Signal(Auvex_Light lamp, Kind type, float intensity, Vector4 colour, Vector4 glow)
     {
         lamp.lightType = type;
         lamp.intensity = intensity;
