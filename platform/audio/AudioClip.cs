@@ -1,10 +1,12 @@
+using Durnak.Platform.Scene;
+
 namespace Durnak.Platform.Audio;
 
 /// <summary>
 /// A sound as mono samples in −1..1. The samples are never changed after creation, so that the mixer can read
 /// them on its own thread while the game hands the clip around.
 /// </summary>
-public sealed class AudioClip
+public sealed class AudioClip : ISharedAsset
 {
     readonly float[] samples;
 

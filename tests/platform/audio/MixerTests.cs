@@ -229,4 +229,22 @@ public sealed class MixerTests : GameTest
         Assert.True(Peak(buffer) <= 1, $"peak {Peak(buffer)}");
         Assert.True(Rms(buffer).left > 0.1f, $"rms {Rms(buffer)}");
     }
+
+    [Fact]
+    public void Copies_of_a_template_share_its_clips_and_each_plays_its_own()
+    {
+        Listener();
+        var template = SceneObject.Template("Car");
+        var clip = Sine(220);
+        var original = template.AddComponent<AudioSource>();
+        (original.Clip, original.PlayOnCreate) = (clip, false);
+        var copies = Enumerable
+            .Range(0, 2)
+            .Select(_ => SceneObject.Instantiate(template).GetComponent<AudioSource>()!)
+            .ToArray();
+        Assert.All(copies, c => Assert.Same(clip, c.Clip));
+        copies[0].Play();
+        Assert.True(copies[0].IsPlaying);
+        Assert.False(copies[1].IsPlaying);
+    }
 }
