@@ -27,17 +27,18 @@ sealed class Host : IDisposable
     /// <param name="touch">The mouse stands in for a finger, as --touch asks.</param>
     public Host(bool touch = false)
     {
+        // First, so that a signal while the renderer builds its fonts and shaders still ends the program cleanly.
+        signals =
+        [
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop),
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop),
+        ];
         devices = new RaylibDevices(mouseIsFinger: touch);
         Renderer = new Renderer();
         InputSystem.Devices = devices;
         // The window takes worker results whenever they come back rather than waiting for them.
         MainThread.WaitForWorkers = false;
         Runtime.Draw += Renderer.Draw;
-        signals =
-        [
-            PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop),
-            PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop),
-        ];
     }
 
     public Renderer Renderer { get; }

@@ -1,9 +1,11 @@
 #include screen
-// The atlas holds a distance field: .5 on the outline, falling by .25 a texel outwards.
+#include field
+// Screen text with a thin dark rim of its own.
 void main() {
     float d = texture(texture0, fragTexCoord).a;
-    float w = min(.25 * .6 * fwidth(fragTexCoord.x) * float(textureSize(texture0, 0).x), .45);
-    float fill = smoothstep(.47 - w, .47 + w, d);
-    float edge = smoothstep(.01, .01 + min(2. * w, .3), d);
+    float w = fieldSoftness(fragTexCoord);
+    float fill = smoothstep(FIELD_EDGE - w, FIELD_EDGE + w, d);
+    float rim = .5 - 1.96 * FIELD_FALL;
+    float edge = smoothstep(rim, rim + min(2. * w, 1.2 * FIELD_FALL), d);
     color = vec4(mix(vec3(.04, .04, .12), fragColor.rgb, fill), edge * fragColor.a);
 }

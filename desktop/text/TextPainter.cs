@@ -13,26 +13,90 @@ namespace Durnak.Desktop.Text;
 sealed unsafe class TextPainter : IDisposable
 {
     public const int FieldFromPixels = 24;
-    const int FieldBaseSize = 64;
+
+    /// <summary>Pixels of the em at which the distance field is stored; a texel of the field is one of them.</summary>
+    public const int FieldBaseSize = 64;
+
+    /// <summary>Texels the field reaches beyond each glyph's outline, and so the widest outline it can draw.</summary>
+    public const int FieldSpread = 6;
     const int MaxExactSizes = 8;
 
     readonly byte[] ttf = FontFile.Read(FontFile.InterBold);
     readonly int[] codepoints = [.. Enumerable.Range(32, 95), .. "çÇğĞıİöÖşŞüÜâîûéèêàáäßñ°×·…–—€".Select(c => (int)c)];
     readonly Font field;
-    readonly Shader fieldShader = ShaderSource.Load(null, "text_fragment");
+    readonly Shader fieldShader = ShaderSource.Load(null, "text_fragment", FieldShader.Defines);
     readonly Dictionary<int, Font> exact = [];
 
     public TextPainter()
     {
+        field = LoadField();
+    }
+
+    /// <summary>
+    /// The distance-field face: glyphs drawn <see cref="DistanceField.Supersample"/> times the field's size and
+    /// measured down, with room round each for an outline of <see cref="FieldSpread"/> texels.
+    /// </summary>
+    Font LoadField()
+    {
+        const int Scale = DistanceField.Supersample;
         var font = new Font { BaseSize = FieldBaseSize, GlyphCount = codepoints.Length };
         fixed (byte* data = ttf)
         fixed (int* points = codepoints)
-            font.Glyphs = Raylib.LoadFontData(data, ttf.Length, FieldBaseSize, points, codepoints.Length, FontType.Sdf);
+            font.Glyphs = Raylib.LoadFontData(
+                data,
+                ttf.Length,
+                FieldBaseSize * Scale,
+                points,
+                codepoints.Length,
+                FontType.Default
+            );
+        // The fields are measured side by side; each glyph's own data is swapped in afterwards, on this thread.
+        var glyphs = font.Glyphs;
+        var fields = new (byte[] Values, int Width, int Height, int ShiftX, int ShiftY)[codepoints.Length];
+        Parallel.For(
+            0,
+            codepoints.Length,
+            i =>
+            {
+                var glyph = glyphs[i];
+                var image = glyph.Image;
+                // The coverage is shifted within its padding so that the field's texels fall on whole base pixels.
+                int shiftX = Mod(glyph.OffsetX, Scale),
+                    shiftY = Mod(glyph.OffsetY, Scale);
+                var values = DistanceField.FromCoverage(
+                    new ReadOnlySpan<byte>(image.Data, image.Width * image.Height),
+                    image.Width,
+                    image.Height,
+                    FieldSpread,
+                    shiftX,
+                    shiftY,
+                    out int width,
+                    out int height
+                );
+                fields[i] = (values, width, height, shiftX, shiftY);
+            }
+        );
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            ref var glyph = ref font.Glyphs[i];
+            ref var image = ref glyph.Image;
+            var (values, width, height, shiftX, shiftY) = fields[i];
+            var copy = (byte*)Raylib.MemAlloc((uint)values.Length);
+            values.CopyTo(new Span<byte>(copy, values.Length));
+            Raylib.MemFree(image.Data);
+            image.Data = copy;
+            (image.Width, image.Height) = (width, height);
+            glyph.OffsetX = (glyph.OffsetX - shiftX) / Scale - FieldSpread;
+            glyph.OffsetY = (glyph.OffsetY - shiftY) / Scale - FieldSpread;
+            glyph.AdvanceX /= Scale;
+        }
         var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &font.Recs, codepoints.Length, FieldBaseSize, 2, 1);
         font.Texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        field = font;
+        return font;
+
+        static int Mod(int a, int m) => ((a % m) + m) % m;
     }
 
     /// <summary>Width and height in pixels.</summary>

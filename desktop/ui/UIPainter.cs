@@ -18,8 +18,7 @@ sealed class UIPainter(TextPainter text) : IDisposable
 {
     const int CornerSegments = 10;
 
-    /// <summary>Directions of the copies that make an outline; eight read as a solid stroke at any width.</summary>
-    readonly Shader field = ShaderSource.Load(null, "ui_text_fragment");
+    readonly FieldShader field = new();
     int height;
     float scale;
 
@@ -121,10 +120,14 @@ sealed class UIPainter(TextPainter text) : IDisposable
         if (pixels < 1)
             return;
         var font = text.FontFor(pixels);
-        // Past its few exact sizes the painter hands out the distance field, which needs its shader at any size.
+        // Past its few exact sizes the painter hands out the distance field, which needs its shader at any size and
+        // draws the outline in the same pass; the small exact sizes take copies of the line round it instead.
         bool inField = font.Texture.Id == text.FontFor(TextPainter.FieldFromPixels).Texture.Id;
+        bool outlined = label.OutlineWidth > 0 && label.OutlineColor.A > 0;
+        var outline = Faded(label.OutlineColor, alpha);
+        float outlineTexels = label.OutlineWidth * scale * TextPainter.FieldBaseSize / pixels;
         if (inField)
-            Raylib.BeginShaderMode(field);
+            Raylib.BeginShaderMode(field.Shader);
         var runs = label.Runs;
         var box = label.Box;
         float across = label.Alignment.Fraction().X;
@@ -140,18 +143,16 @@ sealed class UIPainter(TextPainter text) : IDisposable
             var topLeft = new Vector2(left, height - (run.Position.Y + label.FontSize) * scale);
             if (label.ShadowColor.A > 0)
             {
+                if (inField)
+                    field.Outline(outline, 0);
                 var shadow = new Vector2(label.ShadowOffset.X, -label.ShadowOffset.Y) * scale;
                 Glyphs(font, run.Text, topLeft + shadow, pixels, Faded(label.ShadowColor, alpha));
             }
-            if (label.OutlineWidth > 0 && label.OutlineColor.A > 0)
+            if (inField)
+                field.Outline(outline, outlined ? outlineTexels : 0);
+            else if (outlined)
                 foreach (var d in OutlineCopies.Directions)
-                    Glyphs(
-                        font,
-                        run.Text,
-                        topLeft + d * label.OutlineWidth * scale,
-                        pixels,
-                        Faded(label.OutlineColor, alpha)
-                    );
+                    Glyphs(font, run.Text, topLeft + d * label.OutlineWidth * scale, pixels, outline);
             Glyphs(font, run.Text, topLeft, pixels, colour);
         }
         if (inField)
@@ -161,5 +162,5 @@ sealed class UIPainter(TextPainter text) : IDisposable
     static void Glyphs(Font font, string line, Vector2 topLeft, float pixels, Color colour) =>
         Raylib.DrawTextEx(font, line, topLeft, pixels, 0, Ray(colour));
 
-    public void Dispose() => Raylib.UnloadShader(field);
+    public void Dispose() => field.Dispose();
 }

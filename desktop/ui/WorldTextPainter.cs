@@ -16,8 +16,8 @@ sealed class WorldTextPainter(TextPainter text) : IDisposable
     /// <summary>Pixels of the distance field a line is laid out at before it is scaled into metres.</summary>
     const float LayoutPixels = 64;
 
-    /// <summary>Outline copies' offset in layout pixels for each unit of outline width.</summary>
-    const float OutlinePixels = .15f * LayoutPixels;
+    /// <summary>Outline in texels of the field for each unit of outline width.</summary>
+    const float OutlineTexels = .15f * TextPainter.FieldBaseSize;
 
     static Vector3 sortEye;
     static readonly Comparison<WorldText> BackToFront = (a, b) =>
@@ -33,7 +33,7 @@ sealed class WorldTextPainter(TextPainter text) : IDisposable
     /// <summary>A line drawn shorter than this on the screen, px, can't be read and is skipped.</summary>
     const float ReadablePixels = 3;
 
-    readonly Shader field = ShaderSource.Load(null, "ui_text_fragment");
+    readonly FieldShader field = new();
     readonly List<WorldText> sorted = [];
 
     /// <param name="focal">Screen pixels that one metre spans at one metre from the eye.</param>
@@ -52,10 +52,10 @@ sealed class WorldTextPainter(TextPainter text) : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        Raylib.BeginShaderMode(field);
+        Raylib.BeginShaderMode(field.Shader);
         float screen = Raylib.GetScreenHeight();
         for (int i = 0; i < sorted.Count; i++)
-            DrawOne(sorted[i], font, Shrink(sorted[i], eye, focal, screen));
+            DrawOne(sorted[i], font, Shrink(sorted[i], eye, focal, screen), field);
         Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -83,7 +83,7 @@ sealed class WorldTextPainter(TextPainter text) : IDisposable
         return MathF.Min(1, t.MaxScreenShare * screen / pixels);
     }
 
-    static void DrawOne(WorldText t, Font font, float shrink)
+    static void DrawOne(WorldText t, Font font, float shrink, FieldShader field)
     {
         var box = Raylib.MeasureTextEx(font, t.Text, LayoutPixels, 0);
         float metres = t.LineHeight * shrink / LayoutPixels;
@@ -99,16 +99,12 @@ sealed class WorldTextPainter(TextPainter text) : IDisposable
             Rlgl.DisableDepthTest();
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(LeftHanded.ToGl(model));
-        if (t.OutlineWidth > 0 && t.OutlineColor.A > 0)
-        {
-            var outline = new RayColor(t.OutlineColor.R, t.OutlineColor.G, t.OutlineColor.B, t.OutlineColor.A);
-            foreach (var d in OutlineCopies.Directions)
-                Raylib.DrawTextEx(font, t.Text, d * t.OutlineWidth * OutlinePixels, LayoutPixels, 0, outline);
-        }
+        bool outlined = t.OutlineWidth > 0 && t.OutlineColor.A > 0;
+        field.Outline(t.OutlineColor, outlined ? t.OutlineWidth * OutlineTexels : 0);
         var c = t.Color;
         Raylib.DrawTextEx(font, t.Text, Vector2.Zero, LayoutPixels, 0, new RayColor(c.R, c.G, c.B, c.A));
         Rlgl.PopMatrix();
     }
 
-    public void Dispose() => Raylib.UnloadShader(field);
+    public void Dispose() => field.Dispose();
 }
