@@ -8,8 +8,7 @@ namespace Durnak.Content.Demos;
 /// <summary>The town to drive round, with its stations, hazards, loose props and a trailer in their places.</summary>
 public static class City
 {
-    public const string Hint =
-        "Drive the town: refuel, get mended in the blue bay, mind the slow zone and spikes, hitch the trailer, try the orange garage";
+    public const string Hint = "Refuel, get mended in the blue bay, hitch the trailer, visit the GARAGE";
 
     public static void Build(SceneRoot scene)
     {

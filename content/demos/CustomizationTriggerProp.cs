@@ -18,6 +18,9 @@ public static class CustomizationTriggerProp
     /// <summary>High enough that the floating ring clears any car's roof, m.</summary>
     const float RingHeight = 2.6f;
 
+    /// <summary>Over the shop's roof, so that from the street the sign stands clear of the shop's own, m.</summary>
+    const float SignHeight = 5.8f;
+
     public sealed record Pad(Auvex_CustomizationTrigger Trigger, Transform Spot);
 
     public static Pad Build(Vector3 at, float yaw = 0, Transform? parent = null)
@@ -59,7 +62,7 @@ public static class CustomizationTriggerProp
         }
         PropKit.Look(marker, ring, "Marker ring");
         var label = new SceneObject("Sign", marker.Transform);
-        label.Transform.LocalPosition = new Vector3(0, RingHeight + 1.1f, 0);
+        label.Transform.LocalPosition = new Vector3(0, SignHeight, 0);
         var text = label.AddComponent<WorldText>();
         text.Text = "GARAGE";
         text.FontSize = 10;

@@ -54,7 +54,7 @@ public static class TownGarage
         Scenes.Customization.Turning(canvas);
         var tabs = GarageScreen.Build(canvas, demo.DisableCustomization);
         canvas.SetActive(false);
-        canvas.AddComponent<SoleCanvas>().first = tabs.paintsButton;
+        canvas.AddComponent<SoleScreen>().first = tabs.paintsButton;
         return canvas;
     }
 }

@@ -214,8 +214,18 @@ public sealed class ScenePropTests : GameTest
         };
     }
 
+    /// <summary>The HUD's garage panel opens over the driving view, alone, and BACK brings the HUD back.</summary>
     static Func<string?> CustomizationStation(Auvex_CarController car) =>
-        () => Auvex_UIManager.Instance!.customization!.ActiveSelf ? null : "the garage panel stayed shut";
+        () =>
+        {
+            var hud = Auvex_UIManager.Instance!;
+            var panel = hud.customization!;
+            if (!panel.ActiveSelf || hud.dashboard!.ActiveSelf)
+                return "the garage panel is not open alone";
+            panel.GetComponentsInChildren<Button>().First(b => b.Name == "BACK").Click();
+            Run(0.2f);
+            return !panel.ActiveSelf && hud.dashboard.ActiveSelf ? null : "BACK did not bring the HUD back";
+        };
 
     /// <summary>The garage opens on the car, BACK gives it back, and it opens again once the car has been away.</summary>
     static Func<string?> CustomizationTrigger(Auvex_CarController car)
