@@ -17,7 +17,7 @@ public sealed partial class Backdrop
             float tall = height * rng.Range(0.5f, 1.3f),
                 wide = rng.Range(5, 11);
             var tone = Color.Lerp(palette.BackdropNear, palette.BackdropFar, rng.Range(0, 0.6f));
-            var b = Builder();
+            var b = Builder(foot);
             b.Box(foot + new Vector3(0, tall / 2 - 2, 0), new Vector3(wide, tall / 2 + 2, wide), Surface.Matte(tone));
             // A set-back top storey gives the skyline its steps.
             float crown = tall * rng.Range(0.1f, 0.25f);
@@ -56,7 +56,7 @@ public sealed partial class Backdrop
                 deep = street * rng.Range(0.25f, 0.4f);
             var tone = palette.Props[rng.Range(0, palette.Props.Length)];
             tone = Color.Lerp(Color.Lerp(tone, palette.BackdropNear, 0.6f), palette.BackdropFar, depth * 0.6f);
-            var b = Builder();
+            var b = Builder(foot);
             b.Box(foot + new Vector3(0, tall / 2 - 2, 0), new Vector3(wide, tall / 2 + 2, deep), Surface.Matte(tone));
             b.Box(
                 foot + new Vector3(0, tall + 0.4f, 0),
@@ -86,7 +86,7 @@ public sealed partial class Backdrop
                 radius = rng.Range(12, 30);
             var tone = Color.Lerp(palette.BackdropNear, palette.BackdropFar, rng.Range(0, 0.5f));
             int sides = rng.Range(5, 9);
-            var b = Builder();
+            var b = Builder(foot);
             ArenaShapes.Frustum(
                 b,
                 foot + new Vector3(0, tall, 0),

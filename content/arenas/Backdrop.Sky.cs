@@ -17,7 +17,7 @@ public sealed partial class Backdrop
             int sides = rng.Range(6, 10);
             var top = Color.Lerp(palette.BackdropNear, palette.BackdropFar, rng.Range(0, 0.4f));
             var rock = Color.Lerp(palette.Trim, palette.BackdropFar, 0.35f);
-            var b = Builder();
+            var b = Builder(at);
             ArenaShapes.Frustum(
                 b,
                 at,
@@ -65,7 +65,7 @@ public sealed partial class Backdrop
         for (int i = 0; i < count; i++)
         {
             var at = Ring(centre, inner, outer, i, count, out _) + new Vector3(0, height + rng.Range(-10, 15), 0);
-            var b = Builder();
+            var b = Builder(at);
             for (int p = rng.Range(3, 6); p > 0; p--)
             {
                 var offset = new Vector3(rng.Range(-18, 18), rng.Range(-1, 3), rng.Range(-8, 8));

@@ -22,7 +22,7 @@ public sealed partial class Backdrop
             float reach = MathF.Abs(outwards.X) > 0 ? halfX : halfZ,
                 length = MathF.Abs(outwards.X) > 0 ? halfZ : halfX;
             var along = new Vector3(-outwards.Z, 0, outwards.X);
-            var b = Builder();
+            var b = Builder(centre + outwards * reach);
             for (int r = 0; r < rows; r++)
             {
                 var middle =
@@ -62,7 +62,7 @@ public sealed partial class Backdrop
                 + new Vector3((corner & 1) == 0 ? -1 : 1, 0, (corner & 2) == 0 ? -1 : 1)
                     * new Vector3(halfX + step * rows + 4, 0, halfZ + step * rows + 4);
             var top = foot + new Vector3(0, 28, 0);
-            var b = Builder();
+            var b = Builder(foot);
             b.Cylinder(foot, top, 0.5f, 6, pole);
             b.Box(top, new Vector3(2.5f, 1.5f, 2.5f), pole);
             b.Lamp(

@@ -8,17 +8,24 @@ namespace Durnak.Content.Arenas;
 
 /// <summary>
 /// The distant scenery around an arena: low-poly shapes merged into a few meshes, with no colliders and no
-/// shadows, so that it costs a handful of draws. Everything lies far beyond where a car can go.
+/// shadows, so that it costs a handful of draws. Everything lies far beyond where a car can go. Each mesh holds
+/// one slice of the ring around the arena, so that the slices behind the camera are culled whole: without a
+/// graphics card every vertex of the scenery is lit one by one, seen or not.
 /// </summary>
 public sealed partial class Backdrop
 {
     /// <summary>Vertices a mesh takes before a new one starts; the window's indices are 16-bit.</summary>
     const int VerticesPerMesh = 40000;
 
+    /// <summary>Slices of the ring round the arena that the scenery is split into.</summary>
+    const int Sectors = 12;
+
     readonly ArenaPalette palette;
     readonly Rng rng;
     readonly SceneObject root = new("Backdrop");
-    MeshBuilder current = new();
+
+    /// <summary>One builder a slice, and a last one for pieces that span the whole ring (water, haze).</summary>
+    readonly MeshBuilder[] current = [.. Enumerable.Range(0, Sectors + 1).Select(_ => new MeshBuilder())];
     int part;
 
     public Backdrop(ArenaPalette palette, int seed)
@@ -30,8 +37,9 @@ public sealed partial class Backdrop
     /// <summary>Hands the last mesh over; call once the scenery is complete.</summary>
     public void Finish()
     {
-        if (current.VertexCount > 0)
-            Flush();
+        for (int i = 0; i < current.Length; i++)
+            if (current[i].VertexCount > 0)
+                Flush(i);
     }
 
     /// <summary>A ring of rolling hills between two radii, lighter and hazier towards the back rows.</summary>
@@ -47,7 +55,7 @@ public sealed partial class Backdrop
                 tall = height * rng.Range(0.5f, 1.2f);
             var tone = Color.Lerp(palette.BackdropNear, palette.BackdropFar, depth * 0.7f + rng.Range(0, 0.2f));
             ArenaShapes.Mound(
-                Builder(),
+                Builder(foot),
                 foot,
                 radius,
                 tall,
@@ -75,20 +83,30 @@ public sealed partial class Backdrop
         return this;
     }
 
-    MeshBuilder Builder()
+    /// <summary>The builder of the slice that a piece standing at this point belongs to.</summary>
+    MeshBuilder Builder(Vector3 at)
     {
-        if (current.VertexCount > VerticesPerMesh)
-            Flush();
-        return current;
+        float turn = MathF.Atan2(at.Z, at.X) / MathF.Tau + 0.5f;
+        return Builder(Math.Clamp((int)(turn * Sectors), 0, Sectors - 1));
     }
 
-    void Flush()
+    /// <summary>The builder for a piece that spans the whole ring.</summary>
+    MeshBuilder Builder() => Builder(Sectors);
+
+    MeshBuilder Builder(int slice)
+    {
+        if (current[slice].VertexCount > VerticesPerMesh)
+            Flush(slice);
+        return current[slice];
+    }
+
+    void Flush(int slice)
     {
         var o = new SceneObject("Scenery " + part++, root.Transform);
         var renderer = o.AddComponent<MeshRenderer>();
-        renderer.Mesh = current.ToMesh(o.Name);
+        renderer.Mesh = current[slice].ToMesh(o.Name);
         renderer.CastShadows = false;
-        current = new MeshBuilder();
+        current[slice] = new MeshBuilder();
     }
 
     static Color Shade(Color c, float by) => Color.FromVector(c.ToVector() * new Vector4(by, by, by, 1));

@@ -16,6 +16,9 @@ static class CarDashboard
     /// <summary>Degrees a needle sweeps from zero to the top of its scale.</summary>
     const float Sweep = 270;
 
+    /// <summary>How near the camera must be to see the dashboard, m: from the driver's seat, not from outside.</summary>
+    public const float SeenWithin = 2.5f;
+
     static readonly Surface Dash = new(new Color(30, 30, 36), 0, 0.3f);
     static readonly Surface Face = new(new Color(14, 14, 18), 0.05f, 0.6f);
     static readonly Surface Tick = new(new Color(235, 235, 240), 0.6f, 0);
@@ -126,5 +129,7 @@ static class CarDashboard
         var renderer = o.AddComponent<MeshRenderer>();
         renderer.Mesh = b.ToMesh(parent.Name + " " + name);
         renderer.CastShadows = false;
+        // Behind the tinted glass only the hood camera sees the dashboard.
+        renderer.DrawWithin = SeenWithin;
     }
 }

@@ -5,6 +5,7 @@ using Durnak.Platform.Maths;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Camera;
+using Durnak.Vehicle.DamageFx;
 using Durnak.Vehicle.Extras;
 using Durnak.Vehicle.Framework;
 
@@ -115,6 +116,10 @@ public static class DriverFigure
     /// <summary>Moves the glass of the car's detail mesh onto a renderer of its own, blended, so the driver shows.</summary>
     static void SeeThroughWindows(Auvex_CarController car)
     {
+        // Through clear glass the dashboard shows from outside too.
+        foreach (var dashboard in car.GetComponentsInChildren<Auvex_Visual_Dashboard>(includeInactive: true))
+        foreach (var part in dashboard.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            part.DrawWithin = 0;
         foreach (var renderer in car.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
             if (renderer.Object.Name != "Details" || renderer.Mesh is not { } mesh)

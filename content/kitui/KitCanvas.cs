@@ -17,6 +17,9 @@ namespace Durnak.Content.KitUI;
 /// </summary>
 public static class KitCanvas
 {
+    /// <summary>Canvas order of the options panel: over everything a scene puts above the HUD.</summary>
+    const int OptionsSortOrder = KitHud.SortOrder + 10;
+
     public static Auvex_UIManager Build()
     {
         var hud = KitHud.Build();
@@ -24,7 +27,10 @@ public static class KitCanvas
         Dashboard(canvas, hud);
         Informer(canvas);
         Garage(canvas, hud);
-        var options = OptionsPanel.Build(canvas, hud);
+        // Its own canvas, over the demo scenes' hints and overlays, which sit just above the HUD.
+        var front = new SceneObject("Kit options");
+        front.AddComponent<Canvas>().SortOrder = OptionsSortOrder;
+        var options = OptionsPanel.Build(front, hud);
         canvas.AddComponent<Auvex_UI_OptionsKey>().firstControl = options;
         return hud;
     }

@@ -10,7 +10,7 @@ using static Durnak.Content.KitUI.KitStyle;
 namespace Durnak.Content.KitUI;
 
 /// <summary>
-/// The kit's options: drawing quality, transmission, behaviour preset and on-screen layout, the controls screen,
+/// The kit's options: drawing quality, transmission, behaviour preset, on-screen layout and sound, the controls screen,
 /// and a button that closes the panel. Hidden until the options command opens it.
 /// </summary>
 static class OptionsPanel
@@ -18,7 +18,7 @@ static class OptionsPanel
     /// <summary>Builds the hidden panel and returns the control that takes the focus as it opens.</summary>
     public static Selectable Build(SceneObject canvas, Auvex_UIManager hud)
     {
-        var card = Panel(canvas, "Options", new Vector2(.5f), new Vector2(960, 820), Vector2.Zero, Paper);
+        var card = Panel(canvas, "Options", new Vector2(.5f), new Vector2(960, 940), Vector2.Zero, Paper);
         var o = card.Object;
         hud.settings = o;
         Text(o, "Title", "OPTIONS", 80, Ink, new Vector2(.5f, 1), new Vector2(800, 100), new Vector2(0, -30));
@@ -28,6 +28,8 @@ static class OptionsPanel
         Choice(o, "Behaviour", -380, BehaviourNames()).Object.AddComponent<Auvex_UI_SetBehaviorType>();
         Choice(o, "Touch layout", -490, Enum.GetNames<Auvex_Settings.MobileController>())
             .Object.AddComponent<Auvex_UI_SetMobileController>();
+        var sound = Choice(o, "Sound", -600, ["On", "Paused"]);
+        sound.Object.AddComponent<Auvex_UI_SetAudio>().dropdown = sound;
         var controls = Button(o, "CONTROLS", new Vector2(.5f, 0), new Vector2(360, 110), new Vector2(-200, 60), Blue);
         hud.rebindInputsButton = controls;
         var close = Button(o, "CLOSE", new Vector2(.5f, 0), new Vector2(360, 110), new Vector2(200, 60), Green);

@@ -34,7 +34,13 @@ sealed partial class Renderer
         blended.Clear();
         foreach (var renderer in list.Renderers)
         {
-            if (!frustum.Sees(renderer.Bounds))
+            var bounds = renderer.Bounds;
+            if (!frustum.Sees(bounds))
+                continue;
+            if (
+                renderer.DrawWithin > 0
+                && Vector3.DistanceSquared(bounds.Center, eye) > renderer.DrawWithin * renderer.DrawWithin
+            )
                 continue;
             if (renderer.Material is { Transparent: true })
                 blended.Add(renderer);

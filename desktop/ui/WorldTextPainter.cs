@@ -53,8 +53,9 @@ sealed class WorldTextPainter(TextPainter text) : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(field);
+        float screen = Raylib.GetScreenHeight();
         for (int i = 0; i < sorted.Count; i++)
-            DrawOne(sorted[i], font);
+            DrawOne(sorted[i], font, Shrink(sorted[i], eye, focal, screen));
         Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -73,10 +74,19 @@ sealed class WorldTextPainter(TextPainter text) : IDisposable
         return distance <= reach || t.LineHeight * focal / distance >= ReadablePixels;
     }
 
-    static void DrawOne(WorldText t, Font font)
+    /// <summary>How much a text is drawn smaller than its size so that it keeps to its share of the screen.</summary>
+    static float Shrink(WorldText t, Vector3 eye, float focal, float screen)
+    {
+        if (t.MaxScreenShare <= 0)
+            return 1;
+        float pixels = t.LineHeight * focal / MathF.Max(Vector3.Distance(t.Transform.Position, eye), 1e-3f);
+        return MathF.Min(1, t.MaxScreenShare * screen / pixels);
+    }
+
+    static void DrawOne(WorldText t, Font font, float shrink)
     {
         var box = Raylib.MeasureTextEx(font, t.Text, LayoutPixels, 0);
-        float metres = t.LineHeight / LayoutPixels;
+        float metres = t.LineHeight * shrink / LayoutPixels;
         // Layout pixels run right and down from the box's top-left; the text's plane runs right and up from its pivot.
         var model =
             Matrix4x4.CreateTranslation(-box.X * t.Pivot.X, -box.Y * (1 - t.Pivot.Y), 0)

@@ -16,6 +16,9 @@ public sealed partial class FloatingNickname : Component
     /// <summary>Share of names that end in a number.</summary>
     public const float NumberedShare = 0.4f;
 
+    /// <summary>The most of the screen's height a name takes, however near its car comes.</summary>
+    public const float MaxScreenShare = 0.04f;
+
     /// <summary>Height of the text above the car's origin, m.</summary>
     public float heightOffset = 2.5f;
 
@@ -50,6 +53,8 @@ public sealed partial class FloatingNickname : Component
         text.OutlineWidth = outlineWidth;
         // Drawn over the rest of the world's texts.
         text.SortOrder = 100;
+        // A car right by the camera would otherwise hang a name over the match's own headline.
+        text.MaxScreenShare = MaxScreenShare;
         nameText = text;
     }
 

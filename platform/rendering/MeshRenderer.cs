@@ -14,6 +14,12 @@ public sealed class MeshRenderer : Component
 
     public bool CastShadows = true;
 
+    /// <summary>
+    /// Drawn only while the camera is within this many metres of it; 0 for always. For what can be seen only from
+    /// close by, such as a cabin's insides behind tinted glass, which would otherwise cost its draws from every view.
+    /// </summary>
+    public float DrawWithin;
+
     /// <summary>The copy that <see cref="OwnMaterial"/> made; a copied renderer makes its own again.</summary>
     [NotCopied]
     Material? own;

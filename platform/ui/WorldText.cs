@@ -40,6 +40,12 @@ public sealed class WorldText : Component
     /// <summary>Drawn behind whatever stands in front of it; off, it shows through the scene.</summary>
     public bool DepthTest = true;
 
+    /// <summary>
+    /// The most of the screen's height a line may take, 0..1; nearer the eye it is drawn smaller, so that a label
+    /// that floats over something never swamps the view. 0 lets it grow like the rest of the world.
+    /// </summary>
+    public float MaxScreenShare;
+
     /// <summary>Texts draw in ascending order.</summary>
     public int SortOrder;
 

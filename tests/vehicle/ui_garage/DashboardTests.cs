@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Platform.Audio;
 using Durnak.Platform.Scene;
 using Durnak.Platform.UI;
 using Durnak.Tests.Vehicle.Framework;
@@ -175,5 +176,21 @@ public sealed class DashboardTests : KitUITest
         Assert.Equal(Auvex_Settings.MobileController.Gyro, Settings.mobileController);
         preset.Value = 2;
         Assert.Equal(2, Settings.behaviorSelectedIndex);
+    }
+
+    [Fact]
+    public void The_sound_choice_shows_the_pause_and_pauses_and_resumes_all_sound()
+    {
+        AudioListener.Pause = true;
+        var sound = Control<Dropdown>("Sound", new Vector2(300, 80), new Vector2(500));
+        sound.AddOptions(["On", "Paused"]);
+        sound.Object.AddComponent<Auvex_UI_SetAudio>().dropdown = sound;
+        Frame();
+        Assert.Equal(1, sound.Value);
+        sound.Value = 0;
+        Assert.False(AudioListener.Pause);
+        sound.Value = 1;
+        Assert.True(AudioListener.Pause);
+        AudioListener.Pause = false;
     }
 }
