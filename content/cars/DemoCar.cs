@@ -1,5 +1,6 @@
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Framework;
+using Durnak.Vehicle.Powertrain;
 using Durnak.Vehicle.UiGarage;
 
 namespace Durnak.Content.Cars;
@@ -25,7 +26,20 @@ public static class DemoCar
             customizer.Transform
         ).AddComponent<Auvex_VehicleUpgrade_CustomizationManager>();
         Garage.CarGarage.Fit(customizer, d);
+        Tank(root);
         return root;
+    }
+
+    /// <summary>
+    /// A tank, part full, so that the HUD's gauge reads and the town's pumps have something to do. At full load
+    /// a demo car burns 25 litres an hour, so the 24 it starts with last a long drive.
+    /// </summary>
+    static void Tank(SceneObject root)
+    {
+        var addons = root.GetComponentInChildren<Auvex_OtherAddons>(includeInactive: true)!;
+        var tank = new SceneObject("FuelTank", addons.Transform).AddComponent<Auvex_FuelTank>();
+        tank.fuelTankCapacity = 60;
+        tank.fuelTankFillAmount = 0.4f;
     }
 
     /// <summary>The demo cars in the arena's template order.</summary>

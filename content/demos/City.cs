@@ -8,8 +8,7 @@ namespace Durnak.Content.Demos;
 /// <summary>The town to drive round, with its stations, hazards, loose props and a trailer in their places.</summary>
 public static class City
 {
-    public const string Hint =
-        "Drive the town: refuel, get mended in the blue bay, mind the slow zone and spikes, hitch the trailer";
+    public const string Hint = "Refuel, get mended in the blue bay, hitch the trailer, visit the GARAGE";
 
     public static void Build(SceneRoot scene)
     {
@@ -52,6 +51,17 @@ public static class City
             halfWidth: Town.Lane,
             parent: parent
         );
+        CustomizationStationProp.Build(
+            town.CustomizationStation.Position,
+            town.CustomizationStation.EulerAngles.Y,
+            parent
+        );
+        var pad = CustomizationTriggerProp.Build(
+            town.CustomizationTrigger.Position,
+            town.CustomizationTrigger.EulerAngles.Y,
+            parent
+        );
+        TownGarage.Build(pad.Spot);
         var props = town.Props.Position;
         for (int i = 0; i < 6; i++)
             LightProps.Cone(props + new Vector3(-8 + i * 3, 0, 0), parent);

@@ -84,13 +84,16 @@ public static class DemoSetup
         return spawner;
     }
 
-    /// <summary>One line over the view, under the informer's place, saying what to try.</summary>
+    /// <summary>One line over the view, under the informer's place, saying what to try; it fades once read.</summary>
     public static Label Hint(string text)
     {
         var canvas = Canvas("Hint");
         var pill = Panel(canvas, "Hint", new Vector2(.5f, 1), new Vector2(1240, 64), new Vector2(0, -170), Glass);
         pill.CornerRadius = 32;
         pill.PointerTarget = false;
+        var fade = pill.Object.AddComponent<FadingHint>();
+        fade.group = pill.Object.AddComponent<CanvasGroup>();
+        fade.group.BlocksPointer = false;
         return Caption(pill.Object, text, 34, Color.White);
     }
 

@@ -21,7 +21,9 @@ public static class HazardProps
         const float top = 6.5f;
         var root = PropKit.Root("Crash hammer", at, yaw, parent);
         Gantry(root, top);
-        var hammer = Moving(root, "Hammer", new Vector3(0, top, 0), 900);
+        // Heavy, and driven high enough that its first blow on a car waiting under it dents the body: a lighter or lower
+        // swing only leans on the car.
+        var hammer = Moving(root, "Hammer", new Vector3(0, top, 0), 1700);
         var b = new MeshBuilder()
             .Box(new Vector3(0, -2.2f, 0), new Vector3(0.15f, 2.2f, 0.15f), PropKit.Steel)
             .Box(new Vector3(0, -4.9f, 0), new Vector3(1.3f, 0.55f, 0.7f), PropKit.Red);
@@ -32,12 +34,12 @@ public static class HazardProps
         // Free to swing about the across-road axis only, up to a steep arc either way.
         var joint = Joint(hammer, Vector3.UnitX);
         joint.AngularXMotion = JointMotion.Limited;
-        joint.LowAngularXLimit = new SoftJointLimit(-70);
-        joint.HighAngularXLimit = new SoftJointLimit(70);
+        joint.LowAngularXLimit = new SoftJointLimit(-85);
+        joint.HighAngularXLimit = new SoftJointLimit(85);
         var drive = hammer.AddComponent<Auvex_CrashHammer>();
         drive.hingePoint = Point(root, new Vector3(0, top, 0));
         drive.torque = new Vector3(0, 0, 1);
-        drive.length = 9;
+        drive.length = 17;
         drive.speed = 1.4f;
         return drive;
     }

@@ -39,8 +39,10 @@ public static class KitCanvas
     static void Garage(SceneObject canvas, Auvex_UIManager hud)
     {
         SceneObject? panel = null;
-        panel = Durnak.Content.Garage.GarageScreen.Build(canvas, () => panel?.SetActive(false)).Object;
+        var tabs = Durnak.Content.Garage.GarageScreen.Build(canvas, () => panel?.SetActive(false));
+        panel = tabs.Object;
         panel.SetActive(false);
+        panel.AddComponent<SoleScreen>().first = tabs.paintsButton;
         hud.customization = panel;
     }
 

@@ -60,25 +60,32 @@ public static class Customization
 
     static void Showroom(Auvex_CarController car)
     {
-        var eye = new SceneObject("Showroom camera");
-        eye.AddComponent<SceneCamera>().FieldOfView = 50;
-        var orbit = eye.AddComponent<Auvex_ShowroomCamera>();
         var focus = new SceneObject("Focus", car.Transform);
         // The screen's panels take the sides, so the car sits a little left of the middle, at its waist.
         focus.Transform.LocalPosition = new Vector3(0, 0.7f, 0);
-        orbit.target = focus.Transform;
-        orbit.distance = 8.6f;
-        orbit.orbitX = -35;
+        Orbit(focus.Transform, 8.6f, -35);
+    }
+
+    /// <summary>The showroom camera circling <paramref name="target"/> slowly, from <paramref name="yaw"/> degrees and a little above.</summary>
+    public static Auvex_ShowroomCamera Orbit(Transform target, float distance, float yaw)
+    {
+        var eye = new SceneObject("Showroom camera");
+        eye.AddComponent<SceneCamera>().FieldOfView = 50;
+        var orbit = eye.AddComponent<Auvex_ShowroomCamera>();
+        orbit.target = target;
+        orbit.distance = distance;
+        orbit.orbitX = yaw;
         orbit.orbitY = 14;
         orbit.minY = 4;
         orbit.maxY = 40;
         orbit.orbitingNow = true;
         orbit.orbitSpeed = 6;
         orbit.smooth = true;
+        return orbit;
     }
 
     /// <summary>The whole screen behind the panels turns the camera when dragged.</summary>
-    static void Turning(SceneObject canvas)
+    public static void Turning(SceneObject canvas)
     {
         var area = new SceneObject("Turn area", canvas.Transform);
         area.AddComponent<UIRect>().Stretch();

@@ -1,5 +1,6 @@
 using Durnak.Content;
 using Durnak.Platform;
+using Durnak.Platform.Input;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Framework;
 using Xunit;
@@ -10,10 +11,12 @@ namespace Durnak.Tests.Content;
 public sealed class ContentTests : GameTest
 {
     readonly List<string> lines = [];
+    readonly ScriptedDevices keys = new();
 
     public ContentTests()
     {
         GameContent.Register();
+        InputSystem.Devices = keys;
         Log.Line += (_, text) => lines.Add(text);
     }
 
@@ -25,10 +28,24 @@ public sealed class ContentTests : GameTest
 
     [Theory]
     [MemberData(nameof(SceneNames))]
-    public void Every_scene_runs_ten_seconds_without_a_warning(string scene)
+    public void Every_scene_runs_ten_seconds_of_the_players_keys_without_a_warning(string scene)
     {
         Scenes.LoadNow(scene);
-        Run(10);
+        Run(1);
+        // Off at full throttle, a long right turn with the handbrake pulled in it, then the brake into reverse.
+        keys.Press(Key.W);
+        Run(3);
+        keys.Press(Key.D);
+        Run(1);
+        keys.Press(Key.Space);
+        Run(0.5f);
+        keys.Release(Key.Space);
+        Run(1);
+        keys.Release(Key.D);
+        keys.Release(Key.W);
+        keys.Press(Key.S);
+        Run(3.5f);
+        keys.Release(Key.S);
         Assert.Empty(lines);
         Assert.Equal(0, Log.Errors);
     }

@@ -173,4 +173,18 @@ public sealed class DemoSceneTests : GameTest
         Assert.Null(Player);
         Assert.Empty(lines);
     }
+
+    [Fact]
+    public void The_hint_line_fades_once_read_so_that_it_no_longer_hides_the_props_behind_it()
+    {
+        Scenes.LoadNow(DemoAssets.Damage);
+        var hint = SceneObject.FindFirst<FadingHint>()!;
+        Run(hint.shown - 1);
+        Assert.True(hint.Object.ActiveInHierarchy);
+        Assert.Equal(1, hint.group!.Alpha);
+        Run(1 + hint.fading / 2);
+        Assert.InRange(hint.group.Alpha, 0.2f, 0.8f);
+        Run(hint.fading);
+        Assert.False(hint.Object.ActiveInHierarchy);
+    }
 }
