@@ -91,7 +91,10 @@ public static class DemoSetup
         var pill = Panel(canvas, "Hint", new Vector2(.5f, 1), new Vector2(1240, 64), new Vector2(0, -170), Glass);
         pill.CornerRadius = 32;
         pill.PointerTarget = false;
-        return Caption(pill.Object, text, 34, Color.White);
+        var label = Caption(pill.Object, text, 34, Color.White);
+        // A long line shrinks to fit its pill rather than running past its ends.
+        label.Object.AddComponent<FitText>().MinFontSize = 26;
+        return label;
     }
 
     static SceneObject Canvas(string name)
