@@ -1,5 +1,6 @@
 using System.Numerics;
 using Durnak.Content.KitUI;
+using Durnak.Platform.Maths;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 
@@ -15,8 +16,13 @@ public static class TransportYard
     public static readonly Vector3 TeleporterTarget = new(-14, 0, 50),
         TeleporterPad = new(-14, 0, -20);
 
-    /// <summary>The trailer stands in the pad's lane with its hitch toward it, a car's length and more of room between.</summary>
-    static readonly Vector3 TrailerPlace = new(-14, 0.05f, -38);
+    /// <summary>
+    /// The trailer stands in sight of the start, its hitch toward the pad and turned so that a car hitched to it and
+    /// driven straight on rolls onto the pad; yaw in degrees.
+    /// </summary>
+    static readonly Vector3 TrailerPlace = new(-10.5f, 0.05f, -40);
+
+    const float TrailerYaw = -10;
 
     public static void Build(SceneRoot scene)
     {
@@ -28,7 +34,11 @@ public static class TransportYard
             new Color(130, 110, 230)
         );
         TeleporterProp.Build(TeleporterPad, TeleporterTarget, 180, yard.Transform);
-        SceneObject.Instantiate(Resources.Load<SceneObject>(TrailerTemplate.Path)!, TrailerPlace, Quaternion.Identity);
+        SceneObject.Instantiate(
+            Resources.Load<SceneObject>(TrailerTemplate.Path)!,
+            TrailerPlace,
+            Rotations.Euler(0, TrailerYaw, 0)
+        );
         TransportTriggerProp.Build(new Vector3(14, 0, -20), 0, new Vector3(30, 0, 55), 270, yard.Transform);
         DemoSetup.Player(registry, new Vector3(0, 0.1f, -55), 0);
         KitCanvas.Build();
