@@ -20,9 +20,9 @@ public static class TransportYard
     /// The trailer stands in sight of the start, its hitch toward the pad and turned so that a car hitched to it and
     /// driven straight on rolls onto the pad; yaw in degrees.
     /// </summary>
-    static readonly Vector3 TrailerPlace = new(-10.5f, 0.05f, -40);
+    static readonly Vector3 TrailerPlace = new(-6, 0.05f, -40);
 
-    const float TrailerYaw = -10;
+    const float TrailerYaw = -22;
 
     public static void Build(SceneRoot scene)
     {
