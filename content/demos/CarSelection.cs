@@ -70,13 +70,14 @@ public static class CarSelection
             Blue,
             fontSize: 64
         );
-        // Not reached by the arrows, which drive the car while it is out; Enter still presses it.
+        // Not reached by the arrows, which drive the car while it is out; Enter still presses it. It stands at the
+        // right, clear of the car that the driving camera now looks at from behind.
         var park = Button(
             canvas,
             "PARK AGAIN",
-            new Vector2(.5f, 0),
-            new Vector2(360, 100),
-            new Vector2(0, 300),
+            new Vector2(1, .5f),
+            new Vector2(300, 100),
+            new Vector2(-30, 0),
             Orange,
             navigable: false,
             fontSize: 40

@@ -25,6 +25,12 @@ public static class CityAI
     /// </summary>
     const float ChaseLead = 0.3f;
 
+    /// <summary>
+    /// Throttle cap of the tail, 0..1: it holds back only by braking once it is close, so at full throttle it races
+    /// up to its leader on every straight and comes into the next corner too fast to stay behind it.
+    /// </summary>
+    const float TailThrottle = 0.7f;
+
     public static void Build(SceneRoot scene)
     {
         // On the ring's inner lane, northbound, so that the first of the traffic passes by at once.
@@ -40,6 +46,7 @@ public static class CityAI
         );
         var tail = Spawn(3, new Vector3(-Town.Ring, 0.1f, 8), 180, Auvex_AI.BehaviourType.FollowTarget, waypoints);
         tail.target = leader.Transform.Root;
+        tail.maxThrottle = TailThrottle;
         var racer = Spawn(2, new Vector3(Town.Ring, 0.1f, -40), 0, Auvex_AI.BehaviourType.RaceWaypoints, waypoints);
         var chaser = Spawn(5, new Vector3(Town.Ring, 0.1f, -70), 0, Auvex_AI.BehaviourType.ChaseTarget, waypoints);
         chaser.target = racer.Transform.Root;

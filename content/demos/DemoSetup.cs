@@ -94,7 +94,10 @@ public static class DemoSetup
         var fade = pill.Object.AddComponent<FadingHint>();
         fade.group = pill.Object.AddComponent<CanvasGroup>();
         fade.group.BlocksPointer = false;
-        return Caption(pill.Object, text, 34, Color.White);
+        var label = Caption(pill.Object, text, 34, Color.White);
+        // A long line shrinks to fit its pill rather than running past its ends.
+        label.Object.AddComponent<FitText>().MinFontSize = 26;
+        return label;
     }
 
     static SceneObject Canvas(string name)

@@ -33,7 +33,8 @@ public static class DriverFigure
         var hood = car.GetComponentInChildren<Auvex_HoodCamera>(includeInactive: true);
         var eye = hood != null ? root.InverseTransformPoint(hood.Transform.Position) : new Vector3(-0.35f, 1.1f, 0);
         var driver = new SceneObject("Driver", root);
-        driver.Transform.LocalPosition = eye + new Vector3(0, -0.62f, -0.05f);
+        // His face is a little behind the eye, so that the hood camera looks out past it rather than from inside his head.
+        driver.Transform.LocalPosition = eye + new Vector3(0, -0.62f, -0.17f);
         var animator = driver.AddComponent<PoseAnimator>();
 
         var torso = Bone("Torso", driver.Transform, Vector3.Zero);
@@ -46,7 +47,8 @@ public static class DriverFigure
                 .Box(new Vector3(0, 0.05f, 0), new Vector3(0.1f, 0.11f, 0.1f), Skin)
                 .Box(new Vector3(0, 0.15f, -0.01f), new Vector3(0.105f, 0.03f, 0.105f), Hair)
         );
-        var wheel = Bone("Steering wheel", driver.Transform, new Vector3(0, 0.44f, 0.42f));
+        // The rim's top sits well under the eye, so that the road shows over it from the hood camera.
+        var wheel = Bone("Steering wheel", driver.Transform, new Vector3(0, 0.38f, 0.54f));
         wheel.Transform.LocalRotation = Rotations.Euler(-25, 0, 0);
         var ring = new MeshBuilder();
         for (int k = 0; k < 8; k++)
@@ -107,8 +109,8 @@ public static class DriverFigure
     {
         var shoulder = Bone(name, torso.Transform, new Vector3(side * 0.2f, 0.5f, 0));
         var look = new MeshBuilder()
-            .Cylinder(Vector3.Zero, new Vector3(-side * 0.06f, -0.1f, 0.4f), 0.055f, 6, Sleeve)
-            .Box(new Vector3(-side * 0.065f, -0.1f, 0.42f), new Vector3(0.04f, 0.045f, 0.04f), Skin);
+            .Cylinder(Vector3.Zero, new Vector3(-side * 0.05f, -0.16f, 0.52f), 0.055f, 6, Sleeve)
+            .Box(new Vector3(-side * 0.055f, -0.16f, 0.54f), new Vector3(0.04f, 0.045f, 0.04f), Skin);
         Look(shoulder, look);
         return shoulder.Transform;
     }

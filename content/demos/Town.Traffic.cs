@@ -1,5 +1,6 @@
 using System.Numerics;
 using Durnak.Platform.Maths;
+using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Extras;
 
@@ -93,6 +94,45 @@ public static partial class Town
             TestTrack.AddBrakeZone(zones.Transform, At(middle), size, CornerSpeed);
         }
         zones.AddComponent<Auvex_AIBrakeZonesContainer>().GetAllBrakeZones();
+        TrafficFences(town.Root.Transform);
         return container;
+    }
+
+    /// <summary>Height of the boxes that keep the traffic's planned ways off the pavements, m: above any step the mesh climbs.</summary>
+    const float FenceHeight = 3;
+
+    /// <summary>
+    /// How far the boxes reach past the kerbs into the road, m: a planned way hugs a box's corner, and a car steering
+    /// a little inside its way must still clear the kerb's corner and the planter on it.
+    /// </summary>
+    const float FenceMargin = 2;
+
+    /// <summary>
+    /// A box over every block and every strip beyond the ring, kerb to kerb, that only the navigation mesh sees: a
+    /// follower's or chaser's planned way then runs along the streets instead of over a pavement and through a gap
+    /// between two buildings, where a car sticks on the kerb. Nothing touches the boxes and rays pass through them.
+    /// </summary>
+    static void TrafficFences(Transform parent)
+    {
+        var holder = new SceneObject("Traffic fences", parent).Transform;
+        int ignoreRaycast = LayerMask.NameToLayer("Ignore Raycast");
+        void Fence(Vector3 centre, float halfX, float halfZ)
+        {
+            var o = new SceneObject("Traffic fence", holder) { Layer = ignoreRaycast };
+            o.Transform.Position = centre + new Vector3(0, FenceHeight / 2, 0);
+            var box = o.AddComponent<BoxCollider>();
+            box.Size = new Vector3(2 * (halfX + FenceMargin), FenceHeight, 2 * (halfZ + FenceMargin));
+            box.ExcludeLayers = ~0;
+        }
+        for (int i = 0; i < 3; i++)
+        for (int j = 0; j < 3; j++)
+            Fence(new Vector3(BlockMiddle(i), 0, BlockMiddle(j)), BlockHalf(i), BlockHalf(j));
+        float depth = (Edge - Outer) / 2,
+            middle = (Edge + Outer) / 2;
+        foreach (float side in (float[])[-1, 1])
+        {
+            Fence(new Vector3(0, 0, side * middle), StripHalf, depth);
+            Fence(new Vector3(side * middle, 0, 0), depth, StripHalf);
+        }
     }
 }

@@ -67,7 +67,7 @@ public static partial class Town
             Place(root, "Customization trigger place", new Vector3(-52, 0, 60), 90),
             Place(root, "Speed limit zone place", new Vector3(-15, 0, 30 - Lane), 90),
             Place(root, "Spike strip place", new Vector3(-30 - Lane, 0, 8), 0),
-            Place(root, "Trailer place", new Vector3(-70, 0, -68), 90),
+            Place(root, "Trailer place", new Vector3(-70, 0, -64), 90),
             Place(root, "Props place", new Vector3(-60, 0, -52), 0),
             loop
         );

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Durnak.Content.KitUI;
+using Durnak.Platform.Maths;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 
@@ -8,7 +9,20 @@ namespace Durnak.Content.Demos;
 /// <summary>A yard with a teleporter pad and a transport gate, each sending the car to the far end.</summary>
 public static class TransportYard
 {
-    public const string Hint = "Roll onto the purple pad to teleport, or through the striped gate to be carried across";
+    public const string Hint =
+        "Back up to the trailer and roll onto the purple pad: both teleport; the striped gate carries the car alone";
+
+    /// <summary>Where the teleporter pad sends a car, and the pad itself.</summary>
+    public static readonly Vector3 TeleporterTarget = new(-14, 0, 50),
+        TeleporterPad = new(-14, 0, -20);
+
+    /// <summary>
+    /// The trailer stands in sight of the start, its hitch toward the pad and turned so that a car hitched to it and
+    /// driven straight on rolls onto the pad; yaw in degrees.
+    /// </summary>
+    static readonly Vector3 TrailerPlace = new(-6, 0.05f, -40);
+
+    const float TrailerYaw = -22;
 
     public static void Build(SceneRoot scene)
     {
@@ -19,7 +33,12 @@ public static class TransportYard
             new Color(76, 82, 96),
             new Color(130, 110, 230)
         );
-        TeleporterProp.Build(new Vector3(-14, 0, -20), new Vector3(-14, 0, 50), 180, yard.Transform);
+        TeleporterProp.Build(TeleporterPad, TeleporterTarget, 180, yard.Transform);
+        SceneObject.Instantiate(
+            Resources.Load<SceneObject>(TrailerTemplate.Path)!,
+            TrailerPlace,
+            Rotations.Euler(0, TrailerYaw, 0)
+        );
         TransportTriggerProp.Build(new Vector3(14, 0, -20), 0, new Vector3(30, 0, 55), 270, yard.Transform);
         DemoSetup.Player(registry, new Vector3(0, 0.1f, -55), 0);
         KitCanvas.Build();

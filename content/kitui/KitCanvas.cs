@@ -52,7 +52,7 @@ public static class KitCanvas
             canvas,
             "Dashboard buttons",
             new Vector2(0, 1),
-            new Vector2(250, 620),
+            new Vector2(250, 744),
             new Vector2(30, -30)
         );
         DashboardButton(column, "CAMERA", ButtonType.ChangeCamera, 0, Blue, withLamp: false);
@@ -60,6 +60,8 @@ public static class KitCanvas
         DashboardButton(column, "ESP", ButtonType.ESP, 2, Grey, withLamp: true);
         DashboardButton(column, "TCS", ButtonType.TCS, 3, Grey, withLamp: true);
         DashboardButton(column, "OPTIONS", ButtonType.Options, 4, Orange, withLamp: false);
+        DashboardButton(column, "UNHITCH", ButtonType.TrailAttachDetach, 5, Orange, withLamp: false)
+            .Object.AddComponent<TowingOnly>();
         var gears = Element(canvas, "Gear controls", new Vector2(1, 1), new Vector2(250, 300), new Vector2(-30, -30));
         hud.gearUp = DashboardButton(gears, "GEAR +", ButtonType.GearUp, 0, Green, withLamp: false).Object;
         hud.gearDown = DashboardButton(gears, "GEAR -", ButtonType.GearDown, 1, Green, withLamp: false).Object;
@@ -144,6 +146,8 @@ public static class KitCanvas
         slider.Target = track;
         slider.Handle = handle.GetComponent<UIRect>();
         o.AddComponent<Auvex_UI_DashboardSlider>().slider = slider;
+        // It shares the shift buttons' place: hidden until the player's car has the gearbox that it works.
+        o.SetActive(false);
         return o;
     }
 
