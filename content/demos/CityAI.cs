@@ -29,7 +29,13 @@ public static class CityAI
     /// Throttle cap of the tail, 0..1: it holds back only by braking once it is close, so at full throttle it races
     /// up to its leader on every straight and comes into the next corner too fast to stay behind it.
     /// </summary>
-    const float TailThrottle = 0.7f;
+    const float TailThrottle = 0.8f;
+
+    /// <summary>
+    /// Throttle cap of the tail's leader, 0..1: at full throttle it leaves the tail behind at every corner exit,
+    /// where the tail is still braking for the point behind it.
+    /// </summary>
+    const float LeaderThrottle = 0.5f;
 
     public static void Build(SceneRoot scene)
     {
@@ -44,6 +50,7 @@ public static class CityAI
             Auvex_AI.BehaviourType.FollowWaypoints,
             waypoints
         );
+        leader.maxThrottle = LeaderThrottle;
         var tail = Spawn(3, new Vector3(-Town.Ring, 0.1f, 8), 180, Auvex_AI.BehaviourType.FollowTarget, waypoints);
         tail.target = leader.Transform.Root;
         tail.maxThrottle = TailThrottle;
