@@ -44,12 +44,34 @@ public static partial class GarageScreen
             swatch.Clicked += widget.OnClick;
         }
         float y = Top - 3 * 100 - 40;
-        Section(page, "HEADLIGHT COLOUR", y);
-        var picker = page.AddComponent<Auvex_ColorPickerBySliders>();
-        picker.colorType = Auvex_ColorPickerBySliders.ColorType.Headlights;
-        picker.redSlider = ValueSlider(page, "Red", y - 70, 0, 1);
-        picker.greenSlider = ValueSlider(page, "Green", y - 200, 0, 1);
-        picker.blueSlider = ValueSlider(page, "Blue", y - 330, 0, 1);
+        // One colour at a time under the swatches: a switch picks the lamps' light or the tyres' smoke.
+        var lamps = Picker(page, "Headlight colour", Auvex_ColorPickerBySliders.ColorType.Headlights, y - 100);
+        var smoke = Picker(page, "Smoke colour", Auvex_ColorPickerBySliders.ColorType.WheelSmoke, y - 100);
+        var lampsButton = Grid(page, "HEADLIGHTS", 0, 2, Blue, height: 70, top: y);
+        var smokeButton = Grid(page, "TYRE SMOKE", 1, 2, Grey, height: 70, top: y);
+        void Show(bool light)
+        {
+            lamps.SetActive(light);
+            smoke.SetActive(!light);
+            lampsButton.Target!.GetComponent<Image>()!.Color = light ? Blue : Grey;
+            smokeButton.Target!.GetComponent<Image>()!.Color = light ? Grey : Blue;
+        }
+        lampsButton.Clicked += () => Show(true);
+        smokeButton.Clicked += () => Show(false);
+        smoke.SetActive(false);
+    }
+
+    /// <summary>Red, green and blue sliders that mix one colour of the car's tuning, on a group of their own.</summary>
+    static SceneObject Picker(SceneObject page, string name, Auvex_ColorPickerBySliders.ColorType kind, float y)
+    {
+        var group = Element(page, name, new Vector2(.5f), new Vector2(PanelWidth, 1000));
+        group.GetComponent<UIRect>()!.Stretch();
+        var picker = group.AddComponent<Auvex_ColorPickerBySliders>();
+        picker.colorType = kind;
+        picker.redSlider = ValueSlider(group, "Red", y, 0, 1);
+        picker.greenSlider = ValueSlider(group, "Green", y - 130, 0, 1);
+        picker.blueSlider = ValueSlider(group, "Blue", y - 260, 0, 1);
+        return group;
     }
 
     static void Wheels(SceneObject page)

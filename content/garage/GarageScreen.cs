@@ -76,7 +76,8 @@ public static partial class GarageScreen
         Neons(panels[7]);
         Footer(column.Object, tabs, panels, leave);
         tabs.CloseCustomizationPanels();
-        panels[0].SetActive(true);
+        var opener = root.AddComponent<GarageFirstPage>();
+        (opener.tabs, opener.pages) = (tabs, panels);
         return tabs;
     }
 
