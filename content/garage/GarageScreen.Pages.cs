@@ -30,7 +30,7 @@ public static partial class GarageScreen
         (PickedColor.Black, new(30, 30, 36)),
     ];
 
-    static void Paints(SceneObject page)
+    static void Paints(SceneObject page, Action<ShowroomViews.View?> look)
     {
         for (int i = 0; i < Swatches.Length; i++)
         {
@@ -57,7 +57,10 @@ public static partial class GarageScreen
             smokeButton.Target!.GetComponent<Image>()!.Color = light ? Grey : Blue;
         }
         lampsButton.Clicked += () => Show(true);
+        lampsButton.Clicked += () => look(Headlamps);
         smokeButton.Clicked += () => Show(false);
+        smokeButton.Clicked += () => look(RearWheels);
+        smoke.AddComponent<SmokePreview>().picker = smoke.GetComponent<Auvex_ColorPickerBySliders>();
         smoke.SetActive(false);
     }
 
@@ -204,7 +207,7 @@ public static partial class GarageScreen
         }
     }
 
-    static void Decals(SceneObject page)
+    static void Decals(SceneObject page, Action<ShowroomViews.View?> look)
     {
         var target = Section(page, "PLACE: FRONT", Top + 20);
         string[] places = ["FRONT", "BACK", "LEFT", "RIGHT"];
@@ -216,6 +219,8 @@ public static partial class GarageScreen
             string place = places[i];
             button.Clicked += widget.Upgrade;
             button.Clicked += () => target.Text = "PLACE: " + place;
+            var side = PlaceViews[i];
+            button.Clicked += () => look(side);
         }
         Section(page, "DECAL", Top - 170);
         string[] names = ["FLAMES", "STRIPES", "ROUNDEL", "STAR"];
@@ -228,6 +233,15 @@ public static partial class GarageScreen
             button.Clicked += widget.Upgrade;
         }
     }
+
+    /// <summary>Square on to each decal place: front, back, left, right.</summary>
+    static readonly ShowroomViews.View?[] PlaceViews =
+    [
+        new(180, 14, 8),
+        new(0, 14, 8),
+        new(90, 10, 7.4f),
+        new(-90, 10, 7.4f),
+    ];
 
     static void Neons(SceneObject page)
     {
