@@ -95,29 +95,30 @@ public static partial class GarageScreen
 
     static void Tuning(SceneObject page)
     {
+        // Whole: degrees step by one, and read as they are; the others move by a twentieth of their range a key press.
         (string Caption, TuningClass Class, float Min, float Max, bool Whole)[] rows =
         [
             ("Front camber (°)", TuningClass.Cambers_Front, -8, 8, true),
             ("Rear camber (°)", TuningClass.Cambers_Rear, -8, 8, true),
             ("Front ride height", TuningClass.SuspensionTargets_Front, 0, 1, false),
             ("Rear ride height", TuningClass.SuspensionTargets_Rear, 0, 1, false),
-            ("Front springs (N/m)", TuningClass.SuspensionSprings_Front, 20000, 90000, true),
-            ("Rear springs (N/m)", TuningClass.SuspensionSprings_Rear, 20000, 90000, true),
+            ("Front springs", TuningClass.SuspensionSprings_Front, 20000, 90000, false),
+            ("Rear springs", TuningClass.SuspensionSprings_Rear, 20000, 90000, false),
         ];
         for (int i = 0; i < rows.Length; i++)
         {
             var (caption, kind, min, max, whole) = rows[i];
             var slider = MenuWidgets.Slider(page, caption, new Vector2(0, Top - i * 135), PanelWidth - 140);
             (slider.MinValue, slider.MaxValue, slider.WholeNumbers) = (min, max, whole);
-            slider.KeyStep = (max - min) / 20;
+            slider.KeyStep = 1 / 20f;
             var widget = slider.Object.AddComponent<Auvex_UI_CustomizationSlider>();
             widget.customizationClass = kind;
             widget.slider = slider;
-            // Whole numbers read as they are; a ride height of 0..1 wants its decimal.
-            if (whole)
-                widget.sliderValue = ValueLabel(slider.Object);
-            else
+            // A ride height of 0..1 wants its decimal; the rest read as whole numbers.
+            if (max - min <= 1)
                 ValueLabel(slider.Object).Object.AddComponent<Auvex_UISliderTextReader>();
+            else
+                widget.sliderValue = ValueLabel(slider.Object);
             slider.ValueChanged += _ => widget.OnSlider();
         }
     }
@@ -180,6 +181,19 @@ public static partial class GarageScreen
             widget.upgradeClass = kind;
             widget.levelText = level;
             button.Clicked += widget.OnClick;
+            var readout = page.AddComponent<UpgradeGain>();
+            readout.stat = kind;
+            readout.button = button.Object.GetComponentInChildren<Label>(includeInactive: true);
+            readout.gain = Text(
+                page,
+                caption + " gain",
+                "",
+                28,
+                Grey,
+                new Vector2(.5f, 1),
+                new Vector2(260, 40),
+                new Vector2(150, y - 132)
+            );
         }
     }
 
@@ -311,7 +325,7 @@ public static partial class GarageScreen
     static Slider ValueSlider(SceneObject page, string caption, float y, float min, float max)
     {
         var slider = MenuWidgets.Slider(page, caption, new Vector2(0, y), PanelWidth - 140);
-        (slider.MinValue, slider.MaxValue, slider.KeyStep) = (min, max, (max - min) / 20);
+        (slider.MinValue, slider.MaxValue, slider.KeyStep) = (min, max, 1 / 20f);
         ValueLabel(slider.Object).Object.AddComponent<Auvex_UISliderTextReader>();
         return slider;
     }

@@ -29,7 +29,8 @@ public static partial class GarageScreen
     [
         Headlamps,
         new(-70, 6, 7.2f),
-        new(150, 4, 7.4f),
+        // Nearly head on and low: the wheels' lean and the gap over them both show.
+        new(168, 3, 7),
         null,
         new(30, 18, 8),
         new(130, 28, 8.6f),
