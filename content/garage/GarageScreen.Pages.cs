@@ -83,6 +83,7 @@ public static partial class GarageScreen
         var own = stock.Object.AddComponent<Auvex_UI_Wheel>();
         own.wheelIndex = -1;
         stock.Clicked += own.OnClick;
+        Mark(stock, Wheel, -1);
         var catalogue = GarageWheels.Names;
         for (int i = 0; i < catalogue.Count; i++)
         {
@@ -90,6 +91,7 @@ public static partial class GarageScreen
             var widget = button.Object.AddComponent<Auvex_UI_Wheel>();
             widget.wheelIndex = i;
             button.Clicked += widget.OnClick;
+            Mark(button, Wheel, i);
         }
     }
 
@@ -206,6 +208,7 @@ public static partial class GarageScreen
             var widget = button.Object.AddComponent<Auvex_UI_Spoiler>();
             widget.index = i - 1;
             button.Clicked += widget.OnClick;
+            Mark(button, Spoiler, i - 1);
         }
     }
 
@@ -218,6 +221,7 @@ public static partial class GarageScreen
             var widget = button.Object.AddComponent<Auvex_UI_Siren>();
             widget.index = i - 1;
             button.Clicked += widget.Upgrade;
+            Mark(button, Siren, i - 1);
         }
     }
 
@@ -267,7 +271,20 @@ public static partial class GarageScreen
             var widget = button.Object.AddComponent<Auvex_UI_Neon>();
             widget.material = i == 0 ? CarDecals.None : CarDecals.Neons[i - 1];
             button.Clicked += widget.Upgrade;
+            Mark(button, Neon, i - 1);
         }
+    }
+
+    // What each list of choices reads of the car; -1 is none, or the car's own wheels.
+    static readonly Func<Auvex_Customizer, int> Wheel = c => c.WheelManager?.wheelIndex ?? -1,
+        Spoiler = c => c.SpoilerManager?.spoilerIndex ?? -1,
+        Siren = c => c.SirenManager?.sirenIndex ?? -1,
+        Neon = c => c.NeonManager?.index ?? -1;
+
+    static void Mark(Button button, Func<Auvex_Customizer, int> current, int choice)
+    {
+        var mark = button.Object.AddComponent<ChosenMark>();
+        (mark.current, mark.choice, mark.face) = (current, choice, button.Target?.GetComponent<Image>());
     }
 
     /// <summary>A wide button on row <paramref name="row"/> of a page's list of choices.</summary>
