@@ -189,6 +189,48 @@ public sealed class GarageSceneTests : GameTest, IDisposable
         Assert.Equal(factory, Looks());
     }
 
+    [Fact]
+    public void A_page_swings_the_camera_to_where_its_change_shows_until_the_player_drags()
+    {
+        var eye = SceneObject.FindFirst<Durnak.Vehicle.Camera.Auvex_ShowroomCamera>()!;
+        float Ahead() =>
+            Vector3.Dot(Vector3.Normalize(eye.Transform.Position - Car.Transform.Position), Car.Transform.Forward);
+
+        OpenTab("TUNING");
+        Run(3);
+        Assert.True(Ahead() > 0.9f, "the tuning page looks at the wheels head on: " + Ahead());
+        OpenTab("SPOILERS");
+        Run(3);
+        Assert.True(Ahead() < -0.6f, "the spoilers are seen from behind: " + Ahead());
+
+        OpenTab("TUNING");
+        Run(0.2f);
+        eye.OnDrag(new Vector2(200, 0));
+        float dragged = eye.orbitX;
+        Run(1);
+        Assert.Equal(dragged, eye.orbitX);
+    }
+
+    [Fact]
+    public void The_smoke_page_puffs_smoke_in_the_mixed_colour_from_the_rear_wheels_of_a_car_standing_still()
+    {
+        var rear = Car.Particles!.wheelParticles!.Where(w =>
+            w.wheelCollider == Car.RearAxle!.leftWheelCollider || w.wheelCollider == Car.RearAxle.rightWheelCollider
+        );
+        int Puffs() => rear.Sum(w => w.allWheelParticles.Sum(p => p.WheelParticles!.ParticleCount));
+        Assert.Equal(0, Puffs());
+
+        OpenTab("TYRE SMOKE");
+        var smoke = Widget<Auvex_ColorPickerBySliders>(w =>
+            w.colorType == Auvex_ColorPickerBySliders.ColorType.WheelSmoke
+        );
+        smoke.greenSlider!.Value = 0;
+        Run(0.5f);
+        Assert.True(Puffs() > 0);
+        var puff = rear.SelectMany(w => w.allWheelParticles).First(p => p.WheelParticles!.ParticleCount > 0);
+        Assert.Equal(0, puff.WheelParticles!.Particles[^1].StartColor.Y, 2);
+    }
+
     public new void Dispose()
     {
         base.Dispose();
