@@ -6,7 +6,7 @@ using Durnak.Vehicle.UiGarage;
 
 namespace Durnak.Content.Garage;
 
-/// <summary>Rings the button of the choice that the player's car wears now: its wheels, spoiler, siren or neon.</summary>
+/// <summary>Rings the button of the choice that the player's car wears now: its paint, wheels, spoiler, siren or neon.</summary>
 public sealed class ChosenMark : Component
 {
     /// <summary>Width of the ring, px of the 1920 × 1080 layout.</summary>
@@ -24,6 +24,9 @@ public sealed class ChosenMark : Component
 
     bool shown;
 
+    /// <summary>The face's own border, given back when the choice is no longer worn.</summary>
+    (float Width, Color Colour)? plain;
+
     protected override void OnFrame()
     {
         var customizer = Auvex_SceneManager.Existing?.activePlayerVehicle.Live()?.Customizer.Live();
@@ -31,7 +34,7 @@ public sealed class ChosenMark : Component
         if (chosen == shown || face.Live() is not { } image)
             return;
         shown = chosen;
-        image.BorderWidth = chosen ? Ring : 0;
-        image.BorderColor = RingColour;
+        plain ??= (image.BorderWidth, image.BorderColor);
+        (image.BorderWidth, image.BorderColor) = chosen ? (Ring, RingColour) : plain.Value;
     }
 }

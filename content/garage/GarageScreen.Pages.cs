@@ -42,6 +42,7 @@ public static partial class GarageScreen
             var widget = swatch.Object.AddComponent<Auvex_UI_Color>();
             widget._pickedColor = pick;
             swatch.Clicked += widget.OnClick;
+            Mark(swatch, Paint, i);
         }
         float y = Top - 3 * 100 - 40;
         // One colour at a time under the swatches: a switch picks the lamps' light or the tyres' smoke.
@@ -276,10 +277,22 @@ public static partial class GarageScreen
     }
 
     // What each list of choices reads of the car; -1 is none, or the car's own wheels.
-    static readonly Func<Auvex_Customizer, int> Wheel = c => c.WheelManager?.wheelIndex ?? -1,
+    static readonly Func<Auvex_Customizer, int> Paint = SwatchOf,
+        Wheel = c => c.WheelManager?.wheelIndex ?? -1,
         Spoiler = c => c.SpoilerManager?.spoilerIndex ?? -1,
         Siren = c => c.SirenManager?.sirenIndex ?? -1,
         Neon = c => c.NeonManager?.index ?? -1;
+
+    /// <summary>The swatch of the car's paint; -1 for its own colours or a colour no swatch gives.</summary>
+    static int SwatchOf(Auvex_Customizer c)
+    {
+        if (c.PaintManager is not { } paint)
+            return -1;
+        for (int i = 0; i < Swatches.Length; i++)
+            if (Auvex_Paintwork.Same(Auvex_UI_Color.ColorOf(Swatches[i].Pick), paint.color))
+                return i;
+        return -1;
+    }
 
     static void Mark(Button button, Func<Auvex_Customizer, int> current, int choice)
     {
