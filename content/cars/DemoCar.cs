@@ -14,6 +14,7 @@ public static class DemoCar
     public static SceneObject Build(CarDesign d)
     {
         var root = CarTemplate.Build(d);
+        DemoLaunch.Fit(root, d);
         var customizer = new SceneObject("Customizer", root.Transform).AddComponent<Auvex_Customizer>();
         customizer.saveFileName = root.Name;
         var upgrades = new SceneObject(

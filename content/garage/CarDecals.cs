@@ -9,7 +9,8 @@ namespace Durnak.Content.Garage;
 
 /// <summary>
 /// The four decal places: the bonnet and the boot lid from above, and both doors from the side, each a projector
-/// over the painted body; and the neon under the car, laid flat on the ground.
+/// onto the body and the panel cut out of it there, so that a picture spans both and a loose panel takes its part
+/// along; and the neon under the car, laid flat on the ground.
 /// </summary>
 static class CarDecals
 {
@@ -33,8 +34,10 @@ static class CarDecals
     /// <summary>Shows nothing: a place or neon without a choice.</summary>
     public static readonly Material None = new("No decal", Color.Clear) { Transparent = true };
 
-    public static Auvex_VehicleUpgrade_DecalManager AttachDecals(Transform garage, CarDesign d, SceneObject receiver)
+    public static Auvex_VehicleUpgrade_DecalManager AttachDecals(Transform garage, CarDesign d, SceneObject bodywork)
     {
+        var panels = garage.Root.Find("Panels");
+        SceneObject?[] On(string panel) => [panels?.Find(panel)?.Object];
         var manager = new SceneObject("Decals", garage).AddComponent<Auvex_VehicleUpgrade_DecalManager>();
         manager.decals = [.. Decals];
         manager.decal_Null = None;
@@ -57,7 +60,8 @@ static class CarDecals
             new Vector3(0, top + 0.3f, bonnetZ),
             Rotations.Euler(90, 0, 0),
             new Vector3(square, square, 1.2f),
-            receiver
+            bodywork,
+            On("Bonnet")
         );
         manager.decalBack = Place(
             manager,
@@ -65,7 +69,8 @@ static class CarDecals
             new Vector3(0, top + 0.3f, bootZ),
             Rotations.Euler(90, 0, 0),
             new Vector3(square * 0.8f, MathF.Max(bootLength, 0.5f) * 0.85f, 1.2f),
-            receiver
+            bodywork,
+            On("Boot")
         );
         float side = MathF.Min(0.75f, top - body.Min(s => s.Low));
         manager.decalLeft = Place(
@@ -74,7 +79,8 @@ static class CarDecals
             new Vector3(-d.HalfWidth * 0.4f, doorY, doorZ),
             Rotations.Euler(0, 90, 0),
             new Vector3(side * 1.25f, side, 2 * d.HalfWidth),
-            receiver
+            bodywork,
+            On("Door_L")
         );
         manager.decalRight = Place(
             manager,
@@ -82,7 +88,8 @@ static class CarDecals
             new Vector3(d.HalfWidth * 0.4f, doorY, doorZ),
             Rotations.Euler(0, -90, 0),
             new Vector3(side * 1.25f, side, 2 * d.HalfWidth),
-            receiver
+            bodywork,
+            On("Door_R")
         );
         return manager;
     }
@@ -111,7 +118,8 @@ static class CarDecals
         Vector3 at,
         Quaternion facing,
         Vector3 size,
-        SceneObject receiver
+        SceneObject receiver,
+        SceneObject?[] panel
     )
     {
         var o = new SceneObject("Decal " + name, manager.Transform);
@@ -119,6 +127,7 @@ static class CarDecals
         var projector = o.AddComponent<ProjectedDecal>();
         projector.Size = size;
         projector.Receiver = receiver;
+        projector.MoreReceivers = panel;
         projector.Material = None;
         var place = o.AddComponent<Auvex_VehicleUpgrade_Decal>();
         place.Validate();

@@ -6,7 +6,7 @@ namespace Durnak.Content.Garage;
 /// <summary>
 /// Moves a car's paint from its vertices into one shared material, so that a painter can recolour it: painted
 /// faces turn white under a tint of the car's colour, and the detail mesh's painted faces (roof, bed) get a mesh of
-/// their own beside it.
+/// their own beside it. The panels that come loose (bonnet, boot, doors) are cut from the body and painted with it.
 /// </summary>
 static class CarPaintwork
 {
@@ -16,9 +16,13 @@ static class CarPaintwork
         var model = root.Transform.Find("Model")?.Object;
         if (model == null)
             return material;
-        foreach (var renderer in model.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        var panels = root.Transform.Find("Panels");
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
-            if (renderer.Mesh is not { } mesh || renderer.Object.Name is not ("Body" or "Details"))
+            bool bodywork =
+                renderer.Transform.IsChildOf(model.Transform) && renderer.Object.Name is "Body" or "Details";
+            bool panel = panels != null && renderer.Transform.IsChildOf(panels);
+            if (renderer.Mesh is not { } mesh || !(bodywork || panel))
                 continue;
             var (painted, rest) = Split(mesh, paint);
             if (painted.Indices.Length == 0)

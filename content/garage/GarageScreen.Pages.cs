@@ -30,7 +30,7 @@ public static partial class GarageScreen
         (PickedColor.Black, new(30, 30, 36)),
     ];
 
-    static void Paints(SceneObject page)
+    static void Paints(SceneObject page, Action<ShowroomViews.View?> look)
     {
         for (int i = 0; i < Swatches.Length; i++)
         {
@@ -42,14 +42,40 @@ public static partial class GarageScreen
             var widget = swatch.Object.AddComponent<Auvex_UI_Color>();
             widget._pickedColor = pick;
             swatch.Clicked += widget.OnClick;
+            Mark(swatch, Paint, i);
         }
         float y = Top - 3 * 100 - 40;
-        Section(page, "HEADLIGHT COLOUR", y);
-        var picker = page.AddComponent<Auvex_ColorPickerBySliders>();
-        picker.colorType = Auvex_ColorPickerBySliders.ColorType.Headlights;
-        picker.redSlider = ValueSlider(page, "Red", y - 70, 0, 1);
-        picker.greenSlider = ValueSlider(page, "Green", y - 200, 0, 1);
-        picker.blueSlider = ValueSlider(page, "Blue", y - 330, 0, 1);
+        // One colour at a time under the swatches: a switch picks the lamps' light or the tyres' smoke.
+        var lamps = Picker(page, "Headlight colour", Auvex_ColorPickerBySliders.ColorType.Headlights, y - 100);
+        var smoke = Picker(page, "Smoke colour", Auvex_ColorPickerBySliders.ColorType.WheelSmoke, y - 100);
+        var lampsButton = Grid(page, "HEADLIGHTS", 0, 2, Blue, height: 70, top: y);
+        var smokeButton = Grid(page, "TYRE SMOKE", 1, 2, Grey, height: 70, top: y);
+        void Show(bool light)
+        {
+            lamps.SetActive(light);
+            smoke.SetActive(!light);
+            lampsButton.Target!.GetComponent<Image>()!.Color = light ? Blue : Grey;
+            smokeButton.Target!.GetComponent<Image>()!.Color = light ? Grey : Blue;
+        }
+        lampsButton.Clicked += () => Show(true);
+        lampsButton.Clicked += () => look(Headlamps);
+        smokeButton.Clicked += () => Show(false);
+        smokeButton.Clicked += () => look(RearWheels);
+        smoke.AddComponent<SmokePreview>().picker = smoke.GetComponent<Auvex_ColorPickerBySliders>();
+        smoke.SetActive(false);
+    }
+
+    /// <summary>Red, green and blue sliders that mix one colour of the car's tuning, on a group of their own.</summary>
+    static SceneObject Picker(SceneObject page, string name, Auvex_ColorPickerBySliders.ColorType kind, float y)
+    {
+        var group = Element(page, name, new Vector2(.5f), new Vector2(PanelWidth, 1000));
+        group.GetComponent<UIRect>()!.Stretch();
+        var picker = group.AddComponent<Auvex_ColorPickerBySliders>();
+        picker.colorType = kind;
+        picker.redSlider = ValueSlider(group, "Red", y, 0, 1);
+        picker.greenSlider = ValueSlider(group, "Green", y - 130, 0, 1);
+        picker.blueSlider = ValueSlider(group, "Blue", y - 260, 0, 1);
+        return group;
     }
 
     static void Wheels(SceneObject page)
@@ -58,6 +84,7 @@ public static partial class GarageScreen
         var own = stock.Object.AddComponent<Auvex_UI_Wheel>();
         own.wheelIndex = -1;
         stock.Clicked += own.OnClick;
+        Mark(stock, Wheel, -1);
         var catalogue = GarageWheels.Names;
         for (int i = 0; i < catalogue.Count; i++)
         {
@@ -65,34 +92,36 @@ public static partial class GarageScreen
             var widget = button.Object.AddComponent<Auvex_UI_Wheel>();
             widget.wheelIndex = i;
             button.Clicked += widget.OnClick;
+            Mark(button, Wheel, i);
         }
     }
 
     static void Tuning(SceneObject page)
     {
+        // Whole: degrees step by one, and read as they are; the others move by a twentieth of their range a key press.
         (string Caption, TuningClass Class, float Min, float Max, bool Whole)[] rows =
         [
             ("Front camber (°)", TuningClass.Cambers_Front, -8, 8, true),
             ("Rear camber (°)", TuningClass.Cambers_Rear, -8, 8, true),
             ("Front ride height", TuningClass.SuspensionTargets_Front, 0, 1, false),
             ("Rear ride height", TuningClass.SuspensionTargets_Rear, 0, 1, false),
-            ("Front springs (N/m)", TuningClass.SuspensionSprings_Front, 20000, 90000, true),
-            ("Rear springs (N/m)", TuningClass.SuspensionSprings_Rear, 20000, 90000, true),
+            ("Front springs", TuningClass.SuspensionSprings_Front, 20000, 90000, false),
+            ("Rear springs", TuningClass.SuspensionSprings_Rear, 20000, 90000, false),
         ];
         for (int i = 0; i < rows.Length; i++)
         {
             var (caption, kind, min, max, whole) = rows[i];
             var slider = MenuWidgets.Slider(page, caption, new Vector2(0, Top - i * 135), PanelWidth - 140);
             (slider.MinValue, slider.MaxValue, slider.WholeNumbers) = (min, max, whole);
-            slider.KeyStep = (max - min) / 20;
+            slider.KeyStep = 1 / 20f;
             var widget = slider.Object.AddComponent<Auvex_UI_CustomizationSlider>();
             widget.customizationClass = kind;
             widget.slider = slider;
-            // Whole numbers read as they are; a ride height of 0..1 wants its decimal.
-            if (whole)
-                widget.sliderValue = ValueLabel(slider.Object);
-            else
+            // A ride height of 0..1 wants its decimal; the rest read as whole numbers.
+            if (max - min <= 1)
                 ValueLabel(slider.Object).Object.AddComponent<Auvex_UISliderTextReader>();
+            else
+                widget.sliderValue = ValueLabel(slider.Object);
             slider.ValueChanged += _ => widget.OnSlider();
         }
     }
@@ -155,6 +184,19 @@ public static partial class GarageScreen
             widget.upgradeClass = kind;
             widget.levelText = level;
             button.Clicked += widget.OnClick;
+            var readout = page.AddComponent<UpgradeGain>();
+            readout.stat = kind;
+            readout.button = button.Object.GetComponentInChildren<Label>(includeInactive: true);
+            readout.gain = Text(
+                page,
+                caption + " gain",
+                "",
+                28,
+                Grey,
+                new Vector2(.5f, 1),
+                new Vector2(260, 40),
+                new Vector2(150, y - 132)
+            );
         }
     }
 
@@ -167,6 +209,7 @@ public static partial class GarageScreen
             var widget = button.Object.AddComponent<Auvex_UI_Spoiler>();
             widget.index = i - 1;
             button.Clicked += widget.OnClick;
+            Mark(button, Spoiler, i - 1);
         }
     }
 
@@ -179,10 +222,11 @@ public static partial class GarageScreen
             var widget = button.Object.AddComponent<Auvex_UI_Siren>();
             widget.index = i - 1;
             button.Clicked += widget.Upgrade;
+            Mark(button, Siren, i - 1);
         }
     }
 
-    static void Decals(SceneObject page)
+    static void Decals(SceneObject page, Action<ShowroomViews.View?> look)
     {
         var target = Section(page, "PLACE: FRONT", Top + 20);
         string[] places = ["FRONT", "BACK", "LEFT", "RIGHT"];
@@ -194,6 +238,8 @@ public static partial class GarageScreen
             string place = places[i];
             button.Clicked += widget.Upgrade;
             button.Clicked += () => target.Text = "PLACE: " + place;
+            var side = PlaceViews[i];
+            button.Clicked += () => look(side);
         }
         Section(page, "DECAL", Top - 170);
         string[] names = ["FLAMES", "STRIPES", "ROUNDEL", "STAR"];
@@ -207,6 +253,15 @@ public static partial class GarageScreen
         }
     }
 
+    /// <summary>Square on to each decal place: front, back, left, right.</summary>
+    static readonly ShowroomViews.View?[] PlaceViews =
+    [
+        new(180, 14, 8),
+        new(0, 14, 8),
+        new(90, 10, 7.4f),
+        new(-90, 10, 7.4f),
+    ];
+
     static void Neons(SceneObject page)
     {
         Color[] faces = [Grey, new(20, 190, 220), new(220, 40, 190), new(90, 200, 40), new(240, 140, 20)];
@@ -217,7 +272,32 @@ public static partial class GarageScreen
             var widget = button.Object.AddComponent<Auvex_UI_Neon>();
             widget.material = i == 0 ? CarDecals.None : CarDecals.Neons[i - 1];
             button.Clicked += widget.Upgrade;
+            Mark(button, Neon, i - 1);
         }
+    }
+
+    // What each list of choices reads of the car; -1 is none, or the car's own wheels.
+    static readonly Func<Auvex_Customizer, int> Paint = SwatchOf,
+        Wheel = c => c.WheelManager?.wheelIndex ?? -1,
+        Spoiler = c => c.SpoilerManager?.spoilerIndex ?? -1,
+        Siren = c => c.SirenManager?.sirenIndex ?? -1,
+        Neon = c => c.NeonManager?.index ?? -1;
+
+    /// <summary>The swatch of the car's paint; -1 for its own colours or a colour no swatch gives.</summary>
+    static int SwatchOf(Auvex_Customizer c)
+    {
+        if (c.PaintManager is not { } paint)
+            return -1;
+        for (int i = 0; i < Swatches.Length; i++)
+            if (Auvex_Paintwork.Same(Auvex_UI_Color.ColorOf(Swatches[i].Pick), paint.color))
+                return i;
+        return -1;
+    }
+
+    static void Mark(Button button, Func<Auvex_Customizer, int> current, int choice)
+    {
+        var mark = button.Object.AddComponent<ChosenMark>();
+        (mark.current, mark.choice, mark.face) = (current, choice, button.Target?.GetComponent<Image>());
     }
 
     /// <summary>A wide button on row <paramref name="row"/> of a page's list of choices.</summary>
@@ -275,7 +355,7 @@ public static partial class GarageScreen
     static Slider ValueSlider(SceneObject page, string caption, float y, float min, float max)
     {
         var slider = MenuWidgets.Slider(page, caption, new Vector2(0, y), PanelWidth - 140);
-        (slider.MinValue, slider.MaxValue, slider.KeyStep) = (min, max, (max - min) / 20);
+        (slider.MinValue, slider.MaxValue, slider.KeyStep) = (min, max, 1 / 20f);
         ValueLabel(slider.Object).Object.AddComponent<Auvex_UISliderTextReader>();
         return slider;
     }

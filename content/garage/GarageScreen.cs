@@ -20,9 +20,35 @@ public static partial class GarageScreen
 
     static readonly string[] Tabs = ["PAINT", "WHEELS", "TUNING", "UPGRADES", "SPOILERS", "SIRENS", "DECALS", "NEON"];
 
-    /// <summary>Builds the screen on <paramref name="canvas"/>; <paramref name="leave"/> runs when BACK is pressed.</summary>
-    public static Auvex_UI_Customizer Build(SceneObject canvas, Action leave)
+    // Before the table below, which copies one of them as the fields are set in order.
+    static readonly ShowroomViews.View Headlamps = new(160, 10, 8.6f),
+        RearWheels = new(-35, 8, 7.4f);
+
+    /// <summary>Where each tab's change shows; the upgrades show only in the driving, so their tab keeps the view.</summary>
+    static readonly ShowroomViews.View?[] TabViews =
+    [
+        Headlamps,
+        new(-70, 6, 7.2f),
+        // Nearly head on and low: the wheels' lean and the gap over them both show.
+        new(168, 3, 7),
+        null,
+        new(30, 18, 8),
+        new(130, 28, 8.6f),
+        new(180, 14, 8),
+        new(60, 30, 9),
+    ];
+
+    /// <summary>
+    /// Builds the screen on <paramref name="canvas"/>; <paramref name="leave"/> runs when BACK is pressed, and the
+    /// camera swings to each page's view through <paramref name="views"/> when there is one.
+    /// </summary>
+    public static Auvex_UI_Customizer Build(SceneObject canvas, Action leave, ShowroomViews? views = null)
     {
+        void Look(ShowroomViews.View? view)
+        {
+            if (view is { } v)
+                views.Live()?.Show(v);
+        }
         var root = Element(canvas, "Garage", new Vector2(.5f), new Vector2(1920, 1080));
         root.GetComponent<UIRect>()!.Stretch();
         var tabs = root.AddComponent<Auvex_UI_Customizer>();
@@ -50,7 +76,9 @@ public static partial class GarageScreen
                 fontSize: 34
             );
             var page = panels[i];
+            var view = TabViews[i];
             buttons[i].Clicked += () => tabs.OpenCustomizationPanel(page);
+            buttons[i].Clicked += () => Look(view);
         }
         (tabs.paints, tabs.wheels, tabs.customization, tabs.upgrades) = (panels[0], panels[1], panels[2], panels[3]);
         (tabs.spoilers, tabs.sirens, tabs.decals, tabs.neons) = (panels[4], panels[5], panels[6], panels[7]);
@@ -66,17 +94,18 @@ public static partial class GarageScreen
             buttons[6],
             buttons[7]
         );
-        Paints(panels[0]);
+        Paints(panels[0], Look);
         Wheels(panels[1]);
         Tuning(panels[2]);
         Upgrades(panels[3]);
         Spoilers(panels[4]);
         Sirens(panels[5]);
-        Decals(panels[6]);
+        Decals(panels[6], Look);
         Neons(panels[7]);
         Footer(column.Object, tabs, panels, leave);
         tabs.CloseCustomizationPanels();
-        panels[0].SetActive(true);
+        var opener = root.AddComponent<GarageFirstPage>();
+        (opener.tabs, opener.pages) = (tabs, panels);
         return tabs;
     }
 
@@ -84,16 +113,9 @@ public static partial class GarageScreen
     {
         var plate = Panel(root, "Title", new Vector2(.5f, 1), new Vector2(560, 110), new Vector2(-80, -30), Paper);
         Caption(plate.Object, "GARAGE", 64, Ink);
-        Text(
-            root,
-            "Hint",
-            "Drag to turn the car",
-            30,
-            Color.White,
-            new Vector2(.5f, 0),
-            new Vector2(600, 50),
-            new Vector2(-80, 40)
-        ).ShadowColor = Shadow;
+        // On a dark plate: below the car lies the turntable's bright rim.
+        var hint = Panel(root, "Hint", new Vector2(.5f, 0), new Vector2(420, 56), new Vector2(-80, 30), Glass);
+        Caption(hint.Object, "Drag to turn the car", 30, Color.White);
     }
 
     /// <summary>A tab's page: a tall panel at the right with the tab's name on top, hidden until opened.</summary>

@@ -33,11 +33,11 @@ public static class Customization
         Studio();
         var car = Car();
         registry.RegisterPlayer(car, isControllable: false);
-        Showroom(car);
+        var views = Showroom(car);
         var canvas = new SceneObject("Garage canvas");
         canvas.AddComponent<Canvas>().SortOrder = 5;
         Turning(canvas);
-        GarageScreen.Build(canvas, Leave);
+        GarageScreen.Build(canvas, Leave, views);
     }
 
     /// <summary>Back to the kit's demo launcher, or to the game's menu where there is none.</summary>
@@ -58,12 +58,15 @@ public static class Customization
         return hub;
     }
 
-    static void Showroom(Auvex_CarController car)
+    static ShowroomViews Showroom(Auvex_CarController car)
     {
         var focus = new SceneObject("Focus", car.Transform);
         // The screen's panels take the sides, so the car sits a little left of the middle, at its waist.
         focus.Transform.LocalPosition = new Vector3(0, 0.7f, 0);
-        Orbit(focus.Transform, 8.6f, -35);
+        var orbit = Orbit(focus.Transform, 8.6f, -35);
+        var views = orbit.Object.AddComponent<ShowroomViews>();
+        (views.orbit, views.car) = (orbit, car.Transform);
+        return views;
     }
 
     /// <summary>The showroom camera circling <paramref name="target"/> slowly, from <paramref name="yaw"/> degrees and a little above.</summary>
@@ -136,7 +139,15 @@ public static class Customization
             40,
             Surface.Lamp(new Color(120, 180, 255))
         );
-        b.Cylinder(centre, centre + new Vector3(0, 0.008f, 0), Table, 40, new Surface(new Color(96, 98, 116), 0, 0.8f));
+        // Fine faces, so that the headlights' pool of light shows on the table where light is worked out per vertex.
+        var table = new MeshBuilder(0.6f).Cylinder(
+            centre,
+            centre + new Vector3(0, 0.008f, 0),
+            Table,
+            40,
+            new Surface(new Color(96, 98, 116), 0, 0.8f)
+        );
+        new SceneObject("Turntable", floor.Transform).AddComponent<MeshRenderer>().Mesh = table.ToMesh("Turntable");
         for (int i = 0; i < 10; i++)
         {
             float a = i * MathF.Tau / 10;

@@ -42,6 +42,9 @@ public sealed partial class ProjectedDecal : Component
     /// <summary>The renderers at and below this object receive the picture; none lays it flat.</summary>
     public SceneObject? Receiver;
 
+    /// <summary>Further objects whose renderers receive the picture with the receiver's: a panel cut out of it, say.</summary>
+    public SceneObject?[] MoreReceivers = [];
+
     /// <summary>The cut surface, in the decal's space; rebuilt when a receiver moves against the decal or changes.</summary>
     [NotCopied]
     List<DecalVertex>? vertices;
@@ -77,6 +80,8 @@ public sealed partial class ProjectedDecal : Component
         receivers.Clear();
         if (Receiver.Live() is { } receiver)
             receiver.CollectInChildren(receivers, includeInactive: false);
+        foreach (var more in MoreReceivers)
+            more.Live()?.CollectInChildren(receivers, includeInactive: false);
         Matrix4x4.Invert(DecalToWorld, out var worldToDecal);
         var key = Key(worldToDecal);
         // A moving car's world poses differ in their last bits from frame to frame; its parts have not moved.

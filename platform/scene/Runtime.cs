@@ -78,6 +78,7 @@ public static partial class Runtime
         Audio.Mixer.Publish();
         Draw?.Invoke();
         RunRoutines(Wait.Stage.EndOfFrame);
+        Storage.Preferences.SaveIfDue(Time.UnscaledNow);
         RunDestruction();
         Scenes.RunPendingLoad();
     }

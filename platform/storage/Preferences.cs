@@ -12,11 +12,17 @@ namespace Durnak.Platform.Storage;
 public static class Preferences
 {
     public const string FileName = "preferences.json";
+
+    /// <summary>Least time between two writes asked for with <see cref="SaveSoon"/>, s of unscaled time.</summary>
+    public const float SaveSoonInterval = 0.5f;
+
     static readonly Dictionary<string, int> ints = [];
     static readonly Dictionary<string, float> floats = [];
     static readonly Dictionary<string, string> strings = [];
     static string? path;
     static bool dirty;
+    static bool saveAsked;
+    static float lastSoonSave = float.NegativeInfinity;
 
     /// <summary>The file in use, or null when preferences live in memory only.</summary>
     public static string? FilePath => path;
@@ -25,6 +31,7 @@ public static class Preferences
     public static void Open(string? folder)
     {
         Clear();
+        (saveAsked, lastSoonSave) = (false, float.NegativeInfinity);
         if (folder == null)
         {
             path = null;
@@ -186,6 +193,23 @@ public static class Preferences
         }
     }
 
+    /// <summary>
+    /// Asks for the file to be written at the end of this frame, or, when it was written less than
+    /// <see cref="SaveSoonInterval"/> ago, as soon as that has passed: a value changed every frame of a drag costs
+    /// two writes a second, and a program killed mid-drag loses at most the last half second.
+    /// </summary>
+    public static void SaveSoon() => saveAsked = true;
+
+    /// <summary>Writes the store at the end of a frame when it was asked for and is due; the frame loop calls it.</summary>
+    public static void SaveIfDue(float unscaledNow)
+    {
+        if (!saveAsked || unscaledNow - lastSoonSave < SaveSoonInterval)
+            return;
+        saveAsked = false;
+        lastSoonSave = unscaledNow;
+        Save();
+    }
+
     static byte[] Encode()
     {
         var root = new JsonObject
@@ -212,5 +236,6 @@ public static class Preferences
     {
         Clear();
         path = null;
+        (saveAsked, lastSoonSave) = (false, float.NegativeInfinity);
     }
 }

@@ -31,14 +31,24 @@ public sealed partial class Auvex_Customizer
             );
     }
 
-    /// <summary>Writes the loadout into the preferences; writing the file is left to the store.</summary>
-    public void Save() => Preferences.SetString(saveFileName, Auvex_LoadoutJson.Write(GetLoadout()));
+    /// <summary>
+    /// Writes the loadout into the preferences and asks the store for the file soon, so that a choice made in the
+    /// garage survives the program being killed; the store spaces its writes out, as a slider saves every frame.
+    /// </summary>
+    public void Save()
+    {
+        Preferences.SetString(saveFileName, Auvex_LoadoutJson.Write(GetLoadout()));
+        Preferences.SaveSoon();
+    }
 
     /// <summary>Forgets the stored loadout and returns every manager to the car's own parts.</summary>
     public void Delete()
     {
         if (Preferences.HasKey(saveFileName))
+        {
             Preferences.DeleteKey(saveFileName);
+            Preferences.SaveSoon();
+        }
         loadout = new Auvex_CustomizationLoadout();
         PaintManager?.Restore();
         WheelManager?.Restore();

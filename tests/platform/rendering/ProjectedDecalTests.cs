@@ -57,6 +57,28 @@ public sealed class ProjectedDecalTests : GameTest
     }
 
     [Fact]
+    public void A_picture_over_the_receiver_and_a_further_one_lies_on_both()
+    {
+        var (box, decal) = Scene();
+        // The box's top cut in two along x = 0.2, the middle of the picture: the near half stays with the box.
+        box.GetComponent<MeshRenderer>()!.Mesh = new MeshBuilder(0.25f)
+            .Box(new Vector3(-0.4f, 0, 0), new Vector3(0.6f, 1, 1), Surface.Matte(Color.White))
+            .ToMesh("Left half");
+        var panel = new SceneObject("Panel");
+        panel.Transform.Position = new Vector3(0, 1, 0);
+        panel.AddComponent<MeshRenderer>().Mesh = new MeshBuilder(0.25f)
+            .Box(new Vector3(0.6f, 0, 0), new Vector3(0.4f, 1, 1), Surface.Matte(Color.White))
+            .ToMesh("Right half");
+        Assert.All(World(decal), at => Assert.True(at.X <= 0.2f + 1e-4f));
+
+        decal.MoreReceivers = [panel];
+        decal.Invalidate();
+        var on = World(decal);
+        Assert.Contains(on, at => at.X < 0.1f);
+        Assert.Contains(on, at => at.X > 0.3f);
+    }
+
+    [Fact]
     public void Over_an_edge_the_picture_stops_at_the_edge_and_turned_away_faces_stay_bare()
     {
         var (_, decal) = Scene();

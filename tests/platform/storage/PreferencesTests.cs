@@ -23,6 +23,33 @@ public sealed class PreferencesTests : GameTest
         Assert.False(File.Exists(Path.Combine(folder, Preferences.FileName + ".tmp")));
     }
 
+    [Fact]
+    public void A_save_asked_for_is_written_at_the_end_of_the_frame_and_no_more_than_every_half_second()
+    {
+        Preferences.Open(folder);
+        int Stored()
+        {
+            var text = File.Exists(Path.Combine(folder, Preferences.FileName))
+                ? File.ReadAllText(Path.Combine(folder, Preferences.FileName))
+                : "";
+            return text.Contains("\"n\": 2", StringComparison.Ordinal) ? 2
+                : text.Contains("\"n\": 1", StringComparison.Ordinal) ? 1
+                : 0;
+        }
+        Preferences.SetInt("n", 1);
+        Preferences.SaveSoon();
+        Assert.Equal(0, Stored());
+        Run(1 / 60f);
+        Assert.Equal(1, Stored());
+
+        Preferences.SetInt("n", 2);
+        Preferences.SaveSoon();
+        Run(Preferences.SaveSoonInterval - 0.1f);
+        Assert.Equal(1, Stored());
+        Run(0.2f);
+        Assert.Equal(2, Stored());
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"ints\":{\"a\":")]

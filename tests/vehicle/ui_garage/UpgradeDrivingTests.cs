@@ -8,34 +8,35 @@ using Xunit;
 
 namespace Durnak.Tests.Vehicle.UiGarage;
 
-/// <summary>Stored upgrade levels, driven on flat asphalt through the keyboard as a player drives.</summary>
+/// <summary>Stored upgrade levels, driven on flat asphalt through the keyboard as a player drives, in each demo car.</summary>
 public sealed class UpgradeDrivingTests : GarageFixture
 {
-    const int Car = 1;
-
     Auvex_CarController? car;
+
+    public static TheoryData<int> DemoCars() => [1, 2, 3, 4, 5];
 
     float ForwardKmh => Vector3.Dot(car!.Rigid!.Velocity, Vector3.Transform(Vector3.UnitZ, car.Rigid.Rotation)) * 3.6f;
 
     /// <summary>A fresh demo car whose stored loadout holds these levels, settled on its springs.</summary>
-    void Fresh(int engine = 0, int brake = 0, int speed = 0)
+    void Fresh(int number, int engine = 0, int brake = 0, int speed = 0, int handling = 0)
     {
         if (car.Live() is { } old)
             SceneObject.Destroy(old.Object);
         devices.Release(Key.W);
         devices.Release(Key.S);
         Preferences.SetString(
-            KeyOf(Car),
+            KeyOf(number),
             Auvex_LoadoutJson.Write(
                 new Auvex_CustomizationLoadout
                 {
                     engineLevel = engine,
                     brakeLevel = brake,
                     speedLevel = speed,
+                    handlingLevel = handling,
                 }
             )
         );
-        car = SpawnDemo(Car, Start);
+        car = SpawnDemo(number, Start);
         Run(2);
     }
 
@@ -48,10 +49,14 @@ public sealed class UpgradeDrivingTests : GarageFixture
         return Time.Now - from;
     }
 
-    /// <summary>
-    /// At full throttle from 100 to 140 km/h, s: in the gears, where the engine and not the tyres' grip sets the
-    /// pace. From rest the tyres already spin at the factory torque, so more torque gains nothing there.
-    /// </summary>
+    /// <summary>At full throttle from rest to 100 km/h, s.</summary>
+    float From0To100()
+    {
+        devices.Press(Key.W);
+        return Until(() => ForwardKmh >= 100, 30);
+    }
+
+    /// <summary>At full throttle from 100 to 140 km/h, s: in the gears, where the engine and not the tyres' grip sets the pace.</summary>
     float From100To140()
     {
         devices.Press(Key.W);
@@ -95,40 +100,62 @@ public sealed class UpgradeDrivingTests : GarageFixture
 
     static void Report(string line) => TestContext.Current.TestOutputHelper?.WriteLine(line);
 
+    [Theory]
+    [MemberData(nameof(DemoCars))]
+    public void The_top_engine_level_reaches_100_kmh_from_rest_sooner_alone_and_with_the_other_stats(int number)
+    {
+        Fresh(number);
+        float stock = From0To100();
+        Fresh(number, engine: 5);
+        float engine = From0To100();
+        Fresh(number, engine: 5, brake: 5, speed: 5, handling: 5);
+        float all = From0To100();
+
+        Report(
+            $"car {number} 0-100 km/h: level 0 {stock:F2} s, engine level 5 {engine:F2} s, all at level 5 {all:F2} s"
+        );
+        Assert.True(engine < stock, $"engine level 5: {engine} s against {stock} s");
+        Assert.True(all < stock, $"all at level 5: {all} s against {stock} s");
+    }
+
     [Fact]
     public void The_top_engine_level_pulls_from_100_to_140_kmh_sooner()
     {
-        Fresh();
+        Fresh(1);
         float stock = From100To140();
-        Fresh(engine: 5);
+        Fresh(1, engine: 5);
         float upgraded = From100To140();
 
         Report($"100-140 km/h: level 0 {stock:F2} s, engine level 5 {upgraded:F2} s");
         Assert.True(upgraded < stock * 0.95f, $"{upgraded} s against {stock} s");
     }
 
-    [Fact]
-    public void The_top_speed_level_reaches_a_tenth_more_top_speed()
+    [Theory]
+    [MemberData(nameof(DemoCars))]
+    public void The_top_speed_level_reaches_a_tenth_more_top_speed(int number)
     {
-        Fresh();
+        Fresh(number);
         float stock = TopSpeed();
-        Fresh(speed: 5);
+        Fresh(number, speed: 5);
         float upgraded = TopSpeed();
 
-        Report($"top speed: level 0 {stock:F1} km/h, speed level 5 {upgraded:F1} km/h ({upgraded / stock:F3}x)");
+        Report(
+            $"car {number} top speed: level 0 {stock:F1} km/h, speed level 5 {upgraded:F1} km/h ({upgraded / stock:F3}x)"
+        );
         Assert.InRange(upgraded / stock, 1.07f, 1.13f);
     }
 
-    [Fact]
-    public void The_top_brake_level_brakes_with_a_fifth_more_torque()
+    [Theory]
+    [MemberData(nameof(DemoCars))]
+    public void The_top_brake_level_brakes_with_a_fifth_more_torque(int number)
     {
-        Fresh();
+        Fresh(number);
         var stock = BrakeFrom100();
-        Fresh(brake: 5);
+        Fresh(number, brake: 5);
         var upgraded = BrakeFrom100();
 
         Report(
-            $"brake from 100 km/h: level 0 {stock.Metres:F1} m at up to {stock.Torque:F0} N·m, "
+            $"car {number} brake from 100 km/h: level 0 {stock.Metres:F1} m at up to {stock.Torque:F0} N·m, "
                 + $"brake level 5 {upgraded.Metres:F1} m at up to {upgraded.Torque:F0} N·m"
         );
         Assert.Equal(stock.Torque * 1.2f, upgraded.Torque, stock.Torque * 0.02f);
