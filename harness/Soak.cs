@@ -24,7 +24,11 @@ static class Soak
             Description = "Frames each scene runs before the next one loads",
         };
         var headless = new Option<bool>("--headless") { Description = "No window: the graphics figures are left out" };
-        var command = new Command("soak", "Loads every scene in turn many times and reports what grows")
+        var command = new Command(
+            "soak",
+            "Loads every scene in turn in one process, in the window or headless, and reports what grew after the "
+                + "first round: managed memory, working set, static event subscribers, kept objects, meshes, textures"
+        )
         {
             loads,
             frames,
