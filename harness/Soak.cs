@@ -91,6 +91,7 @@ static class Soak
             if ((done + 1) % round != 0)
                 continue;
             last = SoakFigures.Take(host?.Renderer);
+            last.Trace((done + 1) / round);
             warm ??= last;
         }
         report.Add("loads", done).Add("rounds", done / round).Add("scenes", round);

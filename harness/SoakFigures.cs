@@ -41,6 +41,15 @@ sealed class SoakFigures
         return figures;
     }
 
+    /// <summary>One line a round on the error stream, so that a slow climb shows apart from a step.</summary>
+    public void Trace(int round) =>
+        Console.Error.WriteLine(
+            string.Create(
+                System.Globalization.CultureInfo.InvariantCulture,
+                $"round {round}: managed {managedBytes / 1024.0:0} KiB, working set {workingSetBytes / MiB:0.0} MiB, {subscribers.Sum()} subscribers"
+            ) + (meshes >= 0 ? $", {meshes} meshes, {textures} textures" : "")
+        );
+
     /// <summary>This round's figures and their growth since <paramref name="warm"/>; each grown event is named.</summary>
     public void AddGrowth(Report report, SoakFigures warm)
     {
