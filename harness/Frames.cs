@@ -55,7 +55,7 @@ static class Frames
         return report.Print();
     }
 
-    static bool HasDisplay() =>
+    internal static bool HasDisplay() =>
         !string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 

@@ -31,6 +31,7 @@ sealed class MatchWatch
     int playerRank;
     bool playerWon;
     float longestStall;
+    string longestStallCar = "";
     int cars;
     int mostInRoster;
     int firstRoundSurvivors = -1;
@@ -93,7 +94,8 @@ sealed class MatchWatch
             && Vector3.Distance(goal, car.Transform.Position) > StallGoal;
         float time = stalling ? stalled.GetValueOrDefault(o) + frame : 0;
         stalled[o] = time;
-        longestStall = MathF.Max(longestStall, time);
+        if (time > longestStall)
+            (longestStall, longestStallCar) = (time, o.Name);
     }
 
     void WatchMode()
@@ -150,6 +152,7 @@ sealed class MatchWatch
             .Add("playerWon", playerWon)
             .Add("gameOverCalls", gameOverCalls)
             .Add("longestStallSeconds", longestStall)
+            .Add("longestStallCar", longestStallCar)
             .Add("stateHash", StateHash());
         damage.Report(report);
         switch (GameModeBase.Instance)

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Text.Json;
+using Xunit;
 
 namespace Durnak.Tests;
 
@@ -35,5 +37,17 @@ public static class Programs
         foreach (var a in arguments)
             start.ArgumentList.Add(a);
         return Process.Start(start) ?? throw new InvalidOperationException("Couldn't start " + dll);
+    }
+
+    /// <summary>Runs a harness verb to its end and reads its last line; a failing exit shows that line and the log.</summary>
+    public static JsonElement HarnessReport(params string[] arguments)
+    {
+        using var harness = Start(Harness, arguments);
+        var errors = harness.StandardError.ReadToEndAsync();
+        string output = harness.StandardOutput.ReadToEnd();
+        harness.WaitForExit();
+        string last = output.TrimEnd().Split('\n')[^1];
+        Assert.True(harness.ExitCode == 0, last + "\n" + errors.Result);
+        return JsonDocument.Parse(last).RootElement;
     }
 }

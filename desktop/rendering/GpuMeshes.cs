@@ -2,7 +2,10 @@ using SceneMesh = Durnak.Platform.Rendering.Mesh;
 
 namespace Durnak.Desktop.Rendering;
 
-/// <summary>Scene meshes uploaded once and again when they change; those not drawn for a while are freed.</summary>
+/// <summary>
+/// Scene meshes uploaded once and again when they change; those not drawn for a while are freed, and so is every
+/// mesh that the first frame of a new scene did not draw, so that an unloaded scene's buffers go with it.
+/// </summary>
 sealed class GpuMeshes : IDisposable
 {
     /// <summary>Frames a mesh may go undrawn before its buffers are freed.</summary>
@@ -24,14 +27,20 @@ sealed class GpuMeshes : IDisposable
         return gpu;
     }
 
-    /// <summary>Called once a frame, after drawing.</summary>
-    public void EndFrame()
+    /// <summary>Called once a frame, after drawing; <paramref name="sceneChanged"/> in a new scene's first frame.</summary>
+    public void EndFrame(bool sceneChanged)
     {
+        if (sceneChanged)
+            Release(keepFrames: 0);
         frame++;
-        if (frame % 60 != 0)
-            return;
+        if (frame % 60 == 0)
+            Release(KeepFrames);
+    }
+
+    void Release(int keepFrames)
+    {
         foreach (var (mesh, gpu) in uploaded)
-            if (frame - gpu.LastUsed > KeepFrames)
+            if (frame - gpu.LastUsed > keepFrames)
                 stale.Add(mesh);
         foreach (var mesh in stale)
         {

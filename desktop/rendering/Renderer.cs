@@ -2,6 +2,7 @@ using System.Numerics;
 using Durnak.Desktop.Text;
 using Durnak.Desktop.UI;
 using Durnak.Platform.Rendering;
+using Durnak.Platform.Scene;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 using RayMaterial = Raylib_cs.Material;
@@ -38,6 +39,7 @@ sealed partial class Renderer : IDisposable
     Shader blob;
     ShadowMap? shadow;
     PostChain? post;
+    SceneRoot? drawnScene;
 
     public Renderer()
     {
@@ -51,6 +53,9 @@ sealed partial class Renderer : IDisposable
 
     /// <summary>Meshes on the graphics card now.</summary>
     public int UploadedMeshes => meshes.Count;
+
+    /// <summary>Textures on the graphics card now, render targets aside: decal pictures, font atlases and the flare.</summary>
+    public int UploadedTextures => decalTextures.Count + text.Textures + 1;
 
     /// <summary>Draws one frame into the back buffer.</summary>
     public void Draw()
@@ -73,7 +78,10 @@ sealed partial class Renderer : IDisposable
         post?.End(width, height);
         ui.Draw(height);
         text.Draw(ScreenText.Lines, height);
-        meshes.EndFrame();
+        // Meshes live on the scene's objects: the first frame of another scene shows which of them are gone.
+        var scene = Scenes.ActiveOrNull;
+        meshes.EndFrame(sceneChanged: !ReferenceEquals(scene, drawnScene));
+        drawnScene = scene;
     }
 
     void Build(int level)

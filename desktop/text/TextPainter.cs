@@ -99,6 +99,9 @@ sealed unsafe class TextPainter : IDisposable
         static int Mod(int a, int m) => ((a % m) + m) % m;
     }
 
+    /// <summary>Font atlases on the graphics card: the distance field and the exact sizes made so far.</summary>
+    public int Textures => 1 + exact.Count;
+
     /// <summary>Width and height in pixels.</summary>
     public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(FontFor(size), text, size, 0);
 

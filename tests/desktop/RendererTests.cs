@@ -111,6 +111,27 @@ public sealed class RendererTests : GameTest
     }
 
     [Fact]
+    public void AnUnloadedScenesMeshesLeaveTheCardWithTheNextScenesFirstFrame()
+    {
+        Scenes.LoadNow("Test", TestScene.Build);
+        using var host = new Host { FixedFrameSeconds = 1 / 60f };
+        host.RunFrame();
+        int full = host.Renderer.UploadedMeshes;
+        var wall = Wall(new Color(255, 40, 40), columns: 4);
+        // Back and forth, as a player goes between menu and arena: the card holds one scene's meshes at a time.
+        for (int round = 0; round < 3; round++)
+        {
+            Scenes.LoadNow("Wall", _ => Facing(wall));
+            host.RunFrame();
+            Assert.Equal(1, host.Renderer.UploadedMeshes);
+            Scenes.LoadNow("Test", TestScene.Build);
+            host.RunFrame();
+            Assert.Equal(full, host.Renderer.UploadedMeshes);
+        }
+        Assert.True(full > 1, $"The test scene drew {full} meshes.");
+    }
+
+    [Fact]
     public void AMeshPastSixteenBitIndicesIsSplitAndDrawnWhole()
     {
         // 160 × 120 quads: 76,800 vertices.

@@ -9,16 +9,7 @@ public sealed class MatchTests : GameTest
     public static TheoryData<string> Arenas() =>
         ["Sumo1", "ColorPick1", "BombRun1", "Face2Face1", "Sumo2", "ColorPick2", "BombRun2", "Face2Face2"];
 
-    static JsonElement Play(params string[] arguments)
-    {
-        using var harness = Programs.Start(Programs.Harness, ["match", .. arguments]);
-        var errors = harness.StandardError.ReadToEndAsync();
-        string output = harness.StandardOutput.ReadToEnd();
-        harness.WaitForExit();
-        string last = output.TrimEnd().Split('\n')[^1];
-        Assert.True(harness.ExitCode == 0, last + "\n" + errors.Result);
-        return JsonDocument.Parse(last).RootElement;
-    }
+    static JsonElement Play(params string[] arguments) => Programs.HarnessReport(["match", .. arguments]);
 
     [Theory]
     [MemberData(nameof(Arenas))]

@@ -6,16 +6,7 @@ namespace Durnak.Tests.Harness;
 /// <summary>A short monkey from the menu and from the proving ground, in its own process, as CI runs it.</summary>
 public sealed class MonkeyTests : GameTest
 {
-    static JsonElement Monkey(params string[] arguments)
-    {
-        using var harness = Programs.Start(Programs.Harness, ["monkey", .. arguments]);
-        var errors = harness.StandardError.ReadToEndAsync();
-        string output = harness.StandardOutput.ReadToEnd();
-        harness.WaitForExit();
-        string last = output.TrimEnd().Split('\n')[^1];
-        Assert.True(harness.ExitCode == 0, last + "\n" + errors.Result);
-        return JsonDocument.Parse(last).RootElement;
-    }
+    static JsonElement Monkey(params string[] arguments) => Programs.HarnessReport(["monkey", .. arguments]);
 
     [Theory]
     [InlineData("MainMenu", "1")]
