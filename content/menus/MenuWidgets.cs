@@ -51,6 +51,15 @@ public static class MenuWidgets
         return label;
     }
 
+    /// <summary>A card's heading: bold dark type along its top edge.</summary>
+    public static Label CardTitle(SceneObject card, string text, Vector2 size, float fontSize)
+    {
+        var title = Text(card, "Title", text, new Vector2(0.5f, 1), size, new Vector2(0, -30), fontSize, Ink);
+        title.OutlineWidth = 3;
+        title.OutlineColor = Ink;
+        return title;
+    }
+
     public static Button Button(
         SceneObject parent,
         string caption,
