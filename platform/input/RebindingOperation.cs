@@ -28,13 +28,6 @@ public sealed partial class RebindingOperation : IDisposable
             : "Axis";
     }
 
-    /// <summary>The input system's notice of changes (<see cref="InputSystem.ActionChanged"/>), for rebinding screens.</summary>
-    public static event Action<object, InputActionChange>? ActionChange
-    {
-        add => InputSystem.ActionChanged += value;
-        remove => InputSystem.ActionChanged -= value;
-    }
-
     public InputAction Action { get; }
 
     public int BindingIndex { get; }
@@ -43,10 +36,10 @@ public sealed partial class RebindingOperation : IDisposable
 
     /// <summary>"Button" (keys, buttons, triggers), "Axis" (those and single stick axes) or "Vector2" (whole
     /// sticks and the d-pad); null takes any of them.</summary>
-    public string? ExpectedControlType { get; private set; }
+    public string? ExpectedControlType { get; }
 
     /// <summary>Actuating this control cancels; null for none.</summary>
-    public string? CancelPath { get; private set; } = "Keyboard/escape";
+    public string? CancelPath { get; } = "Keyboard/escape";
 
     public bool Started { get; private set; }
 
@@ -56,18 +49,6 @@ public sealed partial class RebindingOperation : IDisposable
 
     /// <summary>The control that was chosen, once completed.</summary>
     public InputControl? SelectedControl { get; private set; }
-
-    public RebindingOperation WithExpectedControlType(string? type)
-    {
-        ExpectedControlType = type;
-        return this;
-    }
-
-    public RebindingOperation WithCancelingThrough(string? path)
-    {
-        CancelPath = path;
-        return this;
-    }
 
     /// <summary>Ignores every control whose path starts with <paramref name="pathPrefix"/> ("Mouse", say).</summary>
     public RebindingOperation WithControlsExcluding(string pathPrefix)
