@@ -134,10 +134,6 @@ public static partial class InputSystem
     static readonly List<RebindingOperation> rebindings = [];
     static readonly List<RebindingOperation> listening = [];
 
-    /// <summary>An operation that rebinds one of the action's bindings to the next control actuated; call Start.</summary>
-    public static RebindingOperation PerformInteractiveRebinding(this InputAction action, int bindingIndex) =>
-        new(action, bindingIndex);
-
     internal static void Listen(RebindingOperation operation)
     {
         if (!rebindings.Contains(operation))

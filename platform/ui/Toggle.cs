@@ -16,10 +16,15 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
     public bool IsOn
     {
         get => isOn;
-        set => Set(value, notify: true);
+        set
+        {
+            bool changed = value != isOn;
+            isOn = value;
+            ShowState();
+            if (changed)
+                ValueChanged?.Invoke(value);
+        }
     }
-
-    public void SetIsOnWithoutNotify(bool on) => Set(on, notify: false);
 
     public void OnPointerClick(PointerEvent e)
     {
@@ -33,15 +38,6 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
             return;
         Flash();
         IsOn = !IsOn;
-    }
-
-    void Set(bool on, bool notify)
-    {
-        bool changed = on != isOn;
-        isOn = on;
-        ShowState();
-        if (notify && changed)
-            ValueChanged?.Invoke(on);
     }
 
     void ShowState()

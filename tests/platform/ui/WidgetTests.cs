@@ -109,8 +109,6 @@ public sealed class WidgetTests : UITest
         Devices.Tap(Key.Enter);
         Frame();
         Assert.Equal([true, false], heard);
-        toggle.SetIsOnWithoutNotify(true);
-        Assert.Equal(2, heard.Count);
-        Assert.True(toggle.Checkmark.Enabled);
+        Assert.False(toggle.Checkmark.Enabled);
     }
 }
