@@ -15,9 +15,8 @@ public sealed partial class Rigidbody
         angularImpulse,
         angularVelocityChange;
 
-    // A kinematic body's next pose, reached by velocity so that it pushes what it meets.
+    // A kinematic body's next position, reached by velocity so that it pushes what it meets.
     Vector3? movePosition;
-    Quaternion? moveRotation;
 
     public void AddForce(Vector3 value, ForceMode mode = ForceMode.Force)
     {
@@ -91,18 +90,7 @@ public sealed partial class Rigidbody
             Position = position;
     }
 
-    /// <summary>A kinematic body turns there in the next step; any other body is turned there.</summary>
-    public void MoveRotation(Quaternion rotation)
-    {
-        if (!Finite(rotation, "rotation"))
-            return;
-        if (isKinematic && Body != null)
-            moveRotation = Quaternion.Normalize(rotation);
-        else
-            Rotation = rotation;
-    }
-
-    internal bool HasPendingMove => movePosition != null || moveRotation != null;
+    internal bool HasPendingMove => movePosition != null;
 
     /// <summary>Hands the step's continuous rates to a caller that integrates them itself (the wheels).</summary>
     internal void TakeRates(out Vector3 linear, out Vector3 angular)
@@ -169,9 +157,8 @@ public sealed partial class Rigidbody
     internal void TakeMove(out Vector3 position, out Quaternion rotation)
     {
         position = movePosition ?? Body!.Position;
-        rotation = moveRotation ?? Body!.Rotation;
+        rotation = Body!.Rotation;
         movePosition = null;
-        moveRotation = null;
     }
 
     /// <summary>Keeps the spin under <see cref="MaxAngularVelocity"/> and sets the solver's damping for this step.</summary>
