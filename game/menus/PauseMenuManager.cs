@@ -128,18 +128,7 @@ public sealed class PauseMenuManager : Component
             respawner.Respawn();
     }
 
-    public void RestartGame() => Leave(Scenes.Active.BuildIndex);
+    public void RestartGame() => ArenaExit.Leave(Scenes.Active.BuildIndex);
 
-    public void GoToMainMenu() => Leave(MainMenuScene);
-
-    /// <summary>Time runs again before the advert and the load, so the next scene starts unfrozen.</summary>
-    static void Leave(int buildIndex)
-    {
-        Time.Scale = 1;
-        AudioListener.Pause = false;
-        if (AdManager.Instance is { } ads)
-            ads.ShowInterstitialAd(() => Scenes.Load(buildIndex));
-        else
-            Scenes.Load(buildIndex);
-    }
+    public void GoToMainMenu() => ArenaExit.Leave(MainMenuScene);
 }
