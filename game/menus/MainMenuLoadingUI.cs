@@ -28,13 +28,8 @@ public sealed class MainMenuLoadingUI : Component
 
     protected override void OnCreate()
     {
-        if (Instance is { } other && other != this)
-        {
-            Enabled = false;
-            SceneObject.Destroy(Object);
+        if (!SingleInstance.Claim(ref instance, this))
             return;
-        }
-        instance = this;
         LoadingFade.Hide(loadingPanelGroup);
     }
 

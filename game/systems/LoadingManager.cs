@@ -21,13 +21,8 @@ public sealed class LoadingManager : Component
 
     protected override void OnCreate()
     {
-        if (Instance is { } other && other != this)
-        {
-            Enabled = false;
-            SceneObject.Destroy(Object);
+        if (!SingleInstance.Claim(ref instance, this))
             return;
-        }
-        instance = this;
         Scenes.DontDestroyOnLoad(Object);
         LoadingFade.Hide(loadingPanelGroup);
     }

@@ -47,13 +47,8 @@ public sealed class GameOverManager : Component
 
     protected override void OnCreate()
     {
-        if (Instance is { } other && other != this)
-        {
-            Enabled = false;
-            SceneObject.Destroy(Object);
+        if (!SingleInstance.Claim(ref instance, this))
             return;
-        }
-        instance = this;
         gameOverPanel.Live()?.SetActive(false);
     }
 
