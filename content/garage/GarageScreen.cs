@@ -80,20 +80,7 @@ public static partial class GarageScreen
             buttons[i].Clicked += () => tabs.OpenCustomizationPanel(page);
             buttons[i].Clicked += () => Look(view);
         }
-        (tabs.paints, tabs.wheels, tabs.customization, tabs.upgrades) = (panels[0], panels[1], panels[2], panels[3]);
-        (tabs.spoilers, tabs.sirens, tabs.decals, tabs.neons) = (panels[4], panels[5], panels[6], panels[7]);
-        (tabs.paintsButton, tabs.wheelsButton, tabs.customizationButton, tabs.upgradesButton) = (
-            buttons[0],
-            buttons[1],
-            buttons[2],
-            buttons[3]
-        );
-        (tabs.spoilersButton, tabs.sirensButton, tabs.decalsButton, tabs.neonsButton) = (
-            buttons[4],
-            buttons[5],
-            buttons[6],
-            buttons[7]
-        );
+        tabs.SetTabs(panels, buttons);
         Paints(panels[0], Look);
         Wheels(panels[1]);
         Tuning(panels[2]);

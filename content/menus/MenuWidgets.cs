@@ -51,6 +51,15 @@ public static class MenuWidgets
         return label;
     }
 
+    /// <summary>A card's heading: bold dark type along its top edge.</summary>
+    public static Label CardTitle(SceneObject card, string text, Vector2 size, float fontSize)
+    {
+        var title = Text(card, "Title", text, new Vector2(0.5f, 1), size, new Vector2(0, -30), fontSize, Ink);
+        title.OutlineWidth = 3;
+        title.OutlineColor = Ink;
+        return title;
+    }
+
     public static Button Button(
         SceneObject parent,
         string caption,
@@ -82,9 +91,8 @@ public static class MenuWidgets
         return button;
     }
 
-    /// <summary>A caption over a drop-down whose list opens over everything else.</summary>
-    public static Dropdown Dropdown(SceneObject parent, string caption, Vector2 at, float width)
-    {
+    /// <summary>The muted, left-aligned caption that stands over a field's top edge.</summary>
+    static void FieldCaption(SceneObject parent, string caption, Vector2 at, float width) =>
         Text(
             parent,
             caption + " caption",
@@ -95,6 +103,11 @@ public static class MenuWidgets
             40,
             Muted
         ).Alignment = TextAlignment.Left;
+
+    /// <summary>A caption over a drop-down whose list opens over everything else.</summary>
+    public static Dropdown Dropdown(SceneObject parent, string caption, Vector2 at, float width)
+    {
+        FieldCaption(parent, caption, at, width);
         var o = Element(parent, caption, new Vector2(0.5f, 1), new Vector2(width, 88), at - new Vector2(0, 58));
         var face = Panel(o, Field, 20);
         face.ShadowColor = Color.Clear;
@@ -108,16 +121,7 @@ public static class MenuWidgets
     /// <summary>A caption over a bar that fills to the value, with a round handle at it.</summary>
     public static Slider Slider(SceneObject parent, string caption, Vector2 at, float width)
     {
-        Text(
-            parent,
-            caption + " caption",
-            caption,
-            new Vector2(0.5f, 1),
-            new Vector2(width, 50),
-            at,
-            40,
-            Muted
-        ).Alignment = TextAlignment.Left;
+        FieldCaption(parent, caption, at, width);
         var o = Element(parent, caption, new Vector2(0.5f, 1), new Vector2(width, 60), at - new Vector2(0, 70));
         var track = Panel(o, new Color(200, 198, 214), 16);
         track.ShadowColor = Color.Clear;

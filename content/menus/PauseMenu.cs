@@ -29,18 +29,7 @@ public static class PauseMenu
 
         var panel = Element(root, "Pause panel", new Vector2(0.5f), new Vector2(PanelWidth, PanelHeight), Vector2.Zero);
         Panel(panel, Card);
-        var title = Text(
-            panel,
-            "Title",
-            "PAUSED",
-            new Vector2(0.5f, 1),
-            new Vector2(PanelWidth - 40, 110),
-            new Vector2(0, -30),
-            84,
-            Ink
-        );
-        title.OutlineWidth = 3;
-        title.OutlineColor = Ink;
+        CardTitle(panel, "PAUSED", new Vector2(PanelWidth - 40, 110), 84);
         var size = new Vector2(PanelWidth - 100, 110);
         var top = new Vector2(0.5f, 1);
         var resume = Button(panel, "Resume", top, size, new Vector2(0, -170), Go);

@@ -21,18 +21,7 @@ public static class SettingsPanel
     {
         var panel = Element(parent, "Settings", anchor, new Vector2(Width, Height), Vector2.Zero);
         Panel(panel, Card with { A = 255 });
-        var title = Text(
-            panel,
-            "Title",
-            "SETTINGS",
-            new Vector2(0.5f, 1),
-            new Vector2(Width - 60, 100),
-            new Vector2(0, -30),
-            76,
-            Ink
-        );
-        title.OutlineWidth = 3;
-        title.OutlineColor = Ink;
+        CardTitle(panel, "SETTINGS", new Vector2(Width - 60, 100), 76);
         float row = Width - 100;
         var manager = holder.AddComponent<SettingsManager>();
         manager.qualityDropdown = Dropdown(panel, "Quality", new Vector2(0, -150), row);

@@ -8,12 +8,7 @@ public sealed partial class ColorPickNavMeshAI
 {
     public void ComputeDrivingInputs(Vector3 targetPos, float targetSpeedKph)
     {
-        if (driving.reversingNow)
-        {
-            driving.Write(0, 1, recoverySteerDir, 0);
-            return;
-        }
-        if (driving.isRecovering)
+        if (driving.Recovering(reverseSteer: recoverySteerDir))
             return;
         var step = driving.BeginDrive(targetPos, targetSpeedKph);
         float tileDistance = 0;

@@ -189,20 +189,7 @@ public sealed partial class ColorPickNavMeshAI : Component
 
     void HandleRoaming()
     {
-        if (Time.Now > roamTimer)
-        {
-            var position = driving.Position;
-            if (NavMeshQueries.NearestPoint(position + Rng.Play.InsideUnitSphere * 40, 40, out var point))
-            {
-                roamPosition = point;
-                roamTimer = Time.Now + Rng.Play.Range(4f, 8f);
-            }
-            else
-            {
-                roamPosition = position + driving.Forward * 15;
-                roamTimer = Time.Now + 2;
-            }
-        }
+        driving.Roam(ref roamPosition, ref roamTimer, radius: 40, seconds: (4, 8), aheadWithoutMesh: 15);
         driving.SetAutoReverse(false);
         ComputeDrivingInputs(roamPosition, RoamSpeed);
     }

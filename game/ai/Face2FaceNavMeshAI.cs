@@ -103,12 +103,7 @@ public sealed class Face2FaceNavMeshAI : Component
 
     public void ComputeDrivingInputs(Vector3 targetPos, float targetSpeedKph)
     {
-        if (driving.reversingNow)
-        {
-            driving.Write(0, 1, 0, 0);
-            return;
-        }
-        if (driving.isRecovering)
+        if (driving.Recovering(reverseSteer: 0))
             return;
         var step = driving.BeginDrive(targetPos, targetSpeedKph);
         driving.ControlSpeed(ref step);

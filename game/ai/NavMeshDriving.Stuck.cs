@@ -45,6 +45,17 @@ public sealed partial class NavMeshDriving
         SetAutoReverse(true);
     }
 
+    /// <summary>
+    /// True while a recovery owns the pedals: backing out it holds the brake, which the input stage turns into
+    /// reverse, with <paramref name="reverseSteer"/> (−1..1); the rest of the recovery leaves the inputs alone.
+    /// </summary>
+    internal bool Recovering(float reverseSteer)
+    {
+        if (reversingNow)
+            Write(0, 1, reverseSteer, 0);
+        return isRecovering || reversingNow;
+    }
+
     internal void EndRecovery()
     {
         reversingNow = false;

@@ -7,12 +7,7 @@ public sealed partial class SumoNavMeshAI
 {
     public void ComputeDrivingInputs(Vector3 targetPos, float targetSpeedKph)
     {
-        if (driving.reversingNow)
-        {
-            driving.Write(0, 1, recoverySteerDir, 0);
-            return;
-        }
-        if (driving.isRecovering)
+        if (driving.Recovering(reverseSteer: recoverySteerDir))
             return;
         var step = driving.BeginDrive(targetPos, targetSpeedKph);
         step.Target = MathF.Min(step.Target, MathF.Min(narrowSpeedLimit, cornerSpeedLimit));

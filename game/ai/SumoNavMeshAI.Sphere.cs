@@ -8,20 +8,7 @@ public sealed partial class SumoNavMeshAI
 {
     void HandleRoaming()
     {
-        if (Time.Now > roamTimer)
-        {
-            var position = driving.Position;
-            if (NavMeshQueries.NearestPoint(position + Rng.Play.InsideUnitSphere * 30, 30, out var point))
-            {
-                roamPosition = point;
-                roamTimer = Time.Now + Rng.Play.Range(3f, 6f);
-            }
-            else
-            {
-                roamPosition = position + driving.Forward * 10;
-                roamTimer = Time.Now + 2;
-            }
-        }
+        driving.Roam(ref roamPosition, ref roamTimer, radius: 30, seconds: (3, 6), aheadWithoutMesh: 10);
         driving.SetAutoReverse(false);
         ComputeDrivingInputs(roamPosition, 0.5f * maxSpeed);
     }

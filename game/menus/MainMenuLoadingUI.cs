@@ -28,18 +28,9 @@ public sealed class MainMenuLoadingUI : Component
 
     protected override void OnCreate()
     {
-        if (Instance is { } other && other != this)
-        {
-            Enabled = false;
-            SceneObject.Destroy(Object);
+        if (!SingleInstance.Claim(ref instance, this))
             return;
-        }
-        instance = this;
-        if (loadingPanelGroup.Live() is { } panel)
-        {
-            panel.Alpha = 0;
-            panel.Object.SetActive(false);
-        }
+        LoadingFade.Hide(loadingPanelGroup);
     }
 
     public void LoadScene(int sceneIndex)
@@ -59,12 +50,6 @@ public sealed class MainMenuLoadingUI : Component
     IEnumerator Load(CanvasGroup panel, int sceneIndex)
     {
         AdManager.Instance?.DestroyBannerAd();
-        panel.Alpha = 0;
-        panel.Object.SetActive(true);
-        var fade = Tweens.Alpha(panel, 1, fadeDuration);
-        yield return Wait.While(() => fade.IsActive);
-        var load = Scenes.LoadAsync(sceneIndex);
-        while (!load.IsDone)
-            yield return null;
+        yield return LoadingFade.FadeInAndLoad(panel, sceneIndex, fadeDuration);
     }
 }

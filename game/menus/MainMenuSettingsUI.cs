@@ -24,10 +24,7 @@ public sealed class MainMenuSettingsUI : Component
     protected override void OnStart()
     {
         if (settingsPanel.Live() is { } panel)
-        {
-            Slide.Place(panel, hiddenPositionX);
-            panel.Object.SetActive(false);
-        }
+            Slide.Park(panel, hiddenPositionX);
         AdManager.Instance?.ShowBannerAd();
     }
 
@@ -37,9 +34,7 @@ public sealed class MainMenuSettingsUI : Component
             return;
         AdManager.Instance?.HideBannerAd();
         isSettingsOpen = true;
-        panel.Object.SetActive(true);
-        Slide.Place(panel, hiddenPositionX);
-        Slide.To(panel, settingsVisiblePositionX, animationDuration);
+        Slide.In(panel, hiddenPositionX, settingsVisiblePositionX, animationDuration);
     }
 
     public void CloseSettings()

@@ -48,10 +48,8 @@ public sealed class PauseMenuManager : Component
 
     void Hide(UIRect? panel)
     {
-        if (panel == null)
-            return;
-        Slide.Place(panel, hiddenPositionX);
-        panel.Object.SetActive(false);
+        if (panel != null)
+            Slide.Park(panel, hiddenPositionX);
     }
 
     public void PauseGame()
@@ -63,9 +61,7 @@ public sealed class PauseMenuManager : Component
             ui.Live()?.SetActive(false);
         if (pausePanel.Live() is not { } panel)
             return;
-        panel.Object.SetActive(true);
-        Slide.Place(panel, hiddenPositionX);
-        Slide.To(panel, pauseVisiblePositionX, animationDuration);
+        Slide.In(panel, hiddenPositionX, pauseVisiblePositionX, animationDuration);
     }
 
     /// <summary>The game stays frozen until the pause panel has slid away.</summary>
@@ -102,9 +98,7 @@ public sealed class PauseMenuManager : Component
         if (settingsPanel.Live() is not { } panel)
             return;
         isSettingsOpen = true;
-        panel.Object.SetActive(true);
-        Slide.Place(panel, hiddenPositionX);
-        Slide.To(panel, settingsVisiblePositionX, animationDuration);
+        Slide.In(panel, hiddenPositionX, settingsVisiblePositionX, animationDuration);
     }
 
     public void CloseSettings()
@@ -134,18 +128,7 @@ public sealed class PauseMenuManager : Component
             respawner.Respawn();
     }
 
-    public void RestartGame() => Leave(Scenes.Active.BuildIndex);
+    public void RestartGame() => ArenaExit.Leave(Scenes.Active.BuildIndex);
 
-    public void GoToMainMenu() => Leave(MainMenuScene);
-
-    /// <summary>Time runs again before the advert and the load, so the next scene starts unfrozen.</summary>
-    static void Leave(int buildIndex)
-    {
-        Time.Scale = 1;
-        AudioListener.Pause = false;
-        if (AdManager.Instance is { } ads)
-            ads.ShowInterstitialAd(() => Scenes.Load(buildIndex));
-        else
-            Scenes.Load(buildIndex);
-    }
+    public void GoToMainMenu() => ArenaExit.Leave(MainMenuScene);
 }

@@ -7,6 +7,21 @@ static class Slide
 {
     public static void Place(UIRect panel, float x) => panel.AnchoredPosition = panel.AnchoredPosition with { X = x };
 
+    /// <summary>Shows the panel at <paramref name="fromX"/> and slides it to <paramref name="toX"/>.</summary>
+    public static Tween In(UIRect panel, float fromX, float toX, float seconds)
+    {
+        panel.Object.SetActive(true);
+        Place(panel, fromX);
+        return To(panel, toX, seconds);
+    }
+
+    /// <summary>Parks the panel at <paramref name="x"/>, out of sight, until it slides in.</summary>
+    public static void Park(UIRect panel, float x)
+    {
+        Place(panel, x);
+        panel.Object.SetActive(false);
+    }
+
     public static Tween To(UIRect panel, float x, float seconds)
     {
         Tweens.Kill(panel);

@@ -38,13 +38,8 @@ public sealed partial class AdManager : Component
 
     protected override void OnCreate()
     {
-        if (Instance is { } other && other != this)
-        {
-            Enabled = false;
-            SceneObject.Destroy(Object);
+        if (!SingleInstance.Claim(ref instance, this))
             return;
-        }
-        instance = this;
         Scenes.DontDestroyOnLoad(Object);
     }
 

@@ -21,19 +21,10 @@ public sealed class LoadingManager : Component
 
     protected override void OnCreate()
     {
-        if (Instance is { } other && other != this)
-        {
-            Enabled = false;
-            SceneObject.Destroy(Object);
+        if (!SingleInstance.Claim(ref instance, this))
             return;
-        }
-        instance = this;
         Scenes.DontDestroyOnLoad(Object);
-        if (loadingPanelGroup.Live() is { } panel)
-        {
-            panel.Alpha = 0;
-            panel.Object.SetActive(false);
-        }
+        LoadingFade.Hide(loadingPanelGroup);
     }
 
     public void LoadScene(int sceneIndex)
@@ -49,13 +40,7 @@ public sealed class LoadingManager : Component
 
     IEnumerator Load(CanvasGroup panel, int sceneIndex)
     {
-        panel.Alpha = 0;
-        panel.Object.SetActive(true);
-        var fadeIn = Tweens.Alpha(panel, 1, fadeDuration);
-        yield return Wait.While(() => fadeIn.IsActive);
-        var load = Scenes.LoadAsync(sceneIndex);
-        while (!load.IsDone)
-            yield return null;
+        yield return LoadingFade.FadeInAndLoad(panel, sceneIndex, fadeDuration);
         var fadeOut = Tweens.Alpha(panel, 0, fadeDuration);
         yield return Wait.While(() => fadeOut.IsActive);
         panel.Object.SetActive(false);

@@ -39,16 +39,7 @@ public sealed partial class SpawnManager : Component
 
     public static SpawnManager? Instance => instance.Live();
 
-    protected override void OnCreate()
-    {
-        if (Instance is { } other && other != this)
-        {
-            Enabled = false;
-            SceneObject.Destroy(Object);
-            return;
-        }
-        instance = this;
-    }
+    protected override void OnCreate() => SingleInstance.Claim(ref instance, this);
 
     protected override void OnStart()
     {

@@ -47,13 +47,8 @@ public sealed class GameOverManager : Component
 
     protected override void OnCreate()
     {
-        if (Instance is { } other && other != this)
-        {
-            Enabled = false;
-            SceneObject.Destroy(Object);
+        if (!SingleInstance.Claim(ref instance, this))
             return;
-        }
-        instance = this;
         gameOverPanel.Live()?.SetActive(false);
     }
 
@@ -87,18 +82,7 @@ public sealed class GameOverManager : Component
     }
 
     /// <summary>Plays the arena again from the start.</summary>
-    public void RestartGame() => Leave(Scenes.Active.BuildIndex);
+    public void RestartGame() => ArenaExit.Leave(Scenes.Active.BuildIndex);
 
-    public void GoToMainMenu() => Leave(MainMenuScene);
-
-    /// <summary>Time runs again before the next scene loads, so it starts unfrozen; an interstitial comes first when the ad service runs.</summary>
-    static void Leave(int buildIndex)
-    {
-        Time.Scale = 1;
-        AudioListener.Pause = false;
-        if (AdManager.Instance is { } ads)
-            ads.ShowInterstitialAd(() => Scenes.Load(buildIndex));
-        else
-            Scenes.Load(buildIndex);
-    }
+    public void GoToMainMenu() => ArenaExit.Leave(MainMenuScene);
 }

@@ -22,8 +22,6 @@ public sealed class AudioClip : ISharedAsset
     /// <summary>Samples a second.</summary>
     public int Frequency { get; }
 
-    public int SampleCount => samples.Length;
-
     /// <summary>Seconds at a pitch of 1.</summary>
     public float Length => samples.Length / (float)Frequency;
 

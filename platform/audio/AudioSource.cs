@@ -122,8 +122,6 @@ public sealed partial class AudioSource : Component
             paused = true;
     }
 
-    public void UnPause() => paused = false;
-
     protected override void OnEnable()
     {
         lowPass = GetComponent<AudioLowPassFilter>();

@@ -29,9 +29,6 @@ public static partial class Mixer
 
     static Mixer() => Runtime.OnReset(Reset);
 
-    /// <summary>Sources enabled now, for tests and diagnostics.</summary>
-    public static int SourceCount => sources.Count;
-
     internal static void Register(AudioSource source)
     {
         if (source.slot >= 0)

@@ -46,10 +46,6 @@ public sealed class InputControl
     /// <summary>The device part of the path ("Keyboard", "Gamepad", ...).</summary>
     public string Device => Path[..Path.IndexOf('/', StringComparison.Ordinal)];
 
-    /// <summary>Pressed or released rather than moved: keys, buttons and taps.</summary>
-    public bool IsButton =>
-        SourceKind is Source.Key or Source.MouseButton or Source.GamepadButton or Source.PointerPress;
-
     internal Source SourceKind { get; }
     internal int Index { get; }
     internal Part Component { get; }

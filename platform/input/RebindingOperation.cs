@@ -28,13 +28,6 @@ public sealed partial class RebindingOperation : IDisposable
             : "Axis";
     }
 
-    /// <summary>The input system's notice of changes (<see cref="InputSystem.ActionChanged"/>), for rebinding screens.</summary>
-    public static event Action<object, InputActionChange>? ActionChange
-    {
-        add => InputSystem.ActionChanged += value;
-        remove => InputSystem.ActionChanged -= value;
-    }
-
     public InputAction Action { get; }
 
     public int BindingIndex { get; }
@@ -43,10 +36,10 @@ public sealed partial class RebindingOperation : IDisposable
 
     /// <summary>"Button" (keys, buttons, triggers), "Axis" (those and single stick axes) or "Vector2" (whole
     /// sticks and the d-pad); null takes any of them.</summary>
-    public string? ExpectedControlType { get; private set; }
+    public string? ExpectedControlType { get; }
 
     /// <summary>Actuating this control cancels; null for none.</summary>
-    public string? CancelPath { get; private set; } = "Keyboard/escape";
+    public string? CancelPath { get; } = "Keyboard/escape";
 
     public bool Started { get; private set; }
 
@@ -56,18 +49,6 @@ public sealed partial class RebindingOperation : IDisposable
 
     /// <summary>The control that was chosen, once completed.</summary>
     public InputControl? SelectedControl { get; private set; }
-
-    public RebindingOperation WithExpectedControlType(string? type)
-    {
-        ExpectedControlType = type;
-        return this;
-    }
-
-    public RebindingOperation WithCancelingThrough(string? path)
-    {
-        CancelPath = path;
-        return this;
-    }
 
     /// <summary>Ignores every control whose path starts with <paramref name="pathPrefix"/> ("Mouse", say).</summary>
     public RebindingOperation WithControlsExcluding(string pathPrefix)
@@ -145,44 +126,5 @@ public sealed partial class RebindingOperation : IDisposable
         return ExpectedControlType is null
             || ExpectedControlType == kind
             || ExpectedControlType == "Axis" && kind == "Button";
-    }
-}
-
-public static partial class InputSystem
-{
-    static readonly List<RebindingOperation> rebindings = [];
-    static readonly List<RebindingOperation> listening = [];
-
-    /// <summary>An operation that rebinds one of the action's bindings to the next control actuated; call Start.</summary>
-    public static RebindingOperation PerformInteractiveRebinding(this InputAction action, int bindingIndex) =>
-        new(action, bindingIndex);
-
-    internal static void Listen(RebindingOperation operation)
-    {
-        if (!rebindings.Contains(operation))
-            rebindings.Add(operation);
-    }
-
-    internal static void StopListening(RebindingOperation operation) => rebindings.Remove(operation);
-
-    /// <summary>Offers the devices of this update to every waiting operation, before any action reads them.</summary>
-    static void ListenForRebinds()
-    {
-        if (rebindings.Count == 0)
-            return;
-        listening.AddRange(rebindings);
-        foreach (var operation in listening)
-        {
-            try
-            {
-                operation.Listen(Devices);
-            }
-            catch (Exception e)
-            {
-                operation.Dispose();
-                Log.Error($"{e.GetType().Name} while rebinding {operation.Binding}: {e.Message}\n{e.StackTrace}");
-            }
-        }
-        listening.Clear();
     }
 }

@@ -25,7 +25,6 @@ public sealed class ScriptedDevices : IDeviceSource
     readonly float[] axes = new float[AxisCount];
     readonly List<Pointer> pointers = [];
     Vector2 pendingDelta;
-    Vector2 pendingScroll;
 
     public void Press(Key key)
     {
@@ -75,8 +74,6 @@ public sealed class ScriptedDevices : IDeviceSource
         pendingDelta += delta;
     }
 
-    public void Scroll(Vector2 notches) => pendingScroll += notches;
-
     /// <summary>Puts a finger down or moves it; <see cref="Lift"/> takes it away.</summary>
     public void Touch(int id, Vector2 position)
     {
@@ -101,8 +98,6 @@ public sealed class ScriptedDevices : IDeviceSource
         Array.Clear(mouseWentDown);
         MouseDelta = pendingDelta;
         pendingDelta = Vector2.Zero;
-        MouseScroll = pendingScroll;
-        pendingScroll = Vector2.Zero;
         for (int i = 0; i < pointers.Count; i++)
             if (pointers[i].Began && polledPointers.Contains(pointers[i].Id))
                 pointers[i] = pointers[i] with { Began = false };
@@ -121,7 +116,7 @@ public sealed class ScriptedDevices : IDeviceSource
 
     public Vector2 MouseDelta { get; private set; }
 
-    public Vector2 MouseScroll { get; private set; }
+    public Vector2 MouseScroll => Vector2.Zero;
 
     public bool MouseButtonDown(MouseButton button) => mouseDown[(int)button];
 

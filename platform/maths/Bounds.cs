@@ -28,8 +28,6 @@ public struct Bounds(Vector3 center, Vector3 size)
         Encapsulate(other.Max);
     }
 
-    public void Expand(float amount) => Extents += new Vector3(amount / 2);
-
     public readonly bool Contains(Vector3 p) =>
         p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y && p.Z >= Min.Z && p.Z <= Max.Z;
 

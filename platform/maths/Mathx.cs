@@ -20,11 +20,6 @@ public static class Mathx
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
 
-    public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
-
-    /// <summary>Where v lies between a and b, clamped to 0..1; 0 when a equals b.</summary>
-    public static float InverseLerp(float a, float b, float v) => a == b ? 0 : Clamp01((v - a) / (b - a));
-
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 
@@ -41,12 +36,6 @@ public static class Mathx
     {
         float delta = Repeat(target - current, 360);
         return delta > 180 ? delta - 360 : delta;
-    }
-
-    public static float MoveTowardsAngle(float current, float target, float maxDelta)
-    {
-        float delta = DeltaAngle(current, target);
-        return -maxDelta < delta && delta < maxDelta ? target : MoveTowards(current, current + delta, maxDelta);
     }
 
     public static float SmoothStep(float from, float to, float t)
@@ -115,30 +104,11 @@ public static class Mathx
         float deltaTime
     ) => SmoothDamp(current, current + DeltaAngle(current, target), ref velocity, smoothTime, deltaTime);
 
-    /// <summary>A value with its sign kept and its size limited.</summary>
-    public static Vector3 ClampMagnitude(Vector3 v, float max)
-    {
-        float length = v.Length();
-        return length > max && length > 0 ? v * (max / length) : v;
-    }
-
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance)
     {
         var delta = target - current;
         float length = delta.Length();
         return length <= maxDistance || length == 0 ? target : current + delta / length * maxDistance;
-    }
-
-    public static Vector3 ProjectOnPlane(Vector3 v, Vector3 normal)
-    {
-        float n2 = normal.LengthSquared();
-        return n2 < 1e-12f ? v : v - normal * (Vector3.Dot(v, normal) / n2);
-    }
-
-    public static Vector3 Project(Vector3 v, Vector3 onto)
-    {
-        float n2 = onto.LengthSquared();
-        return n2 < 1e-12f ? Vector3.Zero : onto * (Vector3.Dot(v, onto) / n2);
     }
 
     /// <summary>Angle between two directions in degrees, 0..180.</summary>

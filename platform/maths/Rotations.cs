@@ -65,24 +65,6 @@ public static class Rotations
 
     public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
 
-    public static Quaternion FromToRotation(Vector3 from, Vector3 to)
-    {
-        var a = Mathx.Normalized(from);
-        var b = Mathx.Normalized(to);
-        float dot = Vector3.Dot(a, b);
-        if (dot > 0.999999f)
-            return Quaternion.Identity;
-        if (dot < -0.999999f)
-        {
-            var axis = Vector3.Cross(Vector3.UnitX, a);
-            if (axis.LengthSquared() < 1e-6f)
-                axis = Vector3.Cross(Vector3.UnitY, a);
-            return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.PI);
-        }
-        var c = Vector3.Cross(a, b);
-        return Quaternion.Normalize(new Quaternion(c, 1 + dot));
-    }
-
     /// <summary>Angle between two rotations in degrees.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {

@@ -61,8 +61,6 @@ public sealed class NavAgent : Component
 
     public bool HasPath => path.Corners.Count > 0;
 
-    public Vector3 Destination => destination;
-
     /// <summary>Where the agent stands; with <see cref="UpdatePosition"/> off its owner keeps this up to date.</summary>
     public Vector3 NextPosition
     {
@@ -110,15 +108,6 @@ public sealed class NavAgent : Component
         if (moved || Time.Now - plannedAt >= RepathInterval)
             Plan();
         return HasPath;
-    }
-
-    /// <summary>Forgets the destination and stops.</summary>
-    public void ResetPath()
-    {
-        path.Clear();
-        hasDestination = false;
-        speedNow = 0;
-        Velocity = Vector3.Zero;
     }
 
     /// <summary>

@@ -43,9 +43,6 @@ public sealed partial class NavMesh
 
     public NavMeshSettings Settings => settings;
 
-    /// <summary>Walkable cells in all levels.</summary>
-    public int SpanCount => spanCount;
-
     /// <summary>Area of the mesh, square metres.</summary>
     public float Area => spanCount * cell * cell;
 

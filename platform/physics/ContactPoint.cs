@@ -11,9 +11,6 @@ public struct ContactPoint
     /// <summary>Points out of the other collider, toward the one that receives the contact.</summary>
     public Vector3 Normal;
 
-    /// <summary>Metres apart; negative while the surfaces overlap.</summary>
-    public float Separation;
-
     /// <summary>The receiving side's collider.</summary>
     public Collider ThisCollider;
 

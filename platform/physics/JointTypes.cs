@@ -15,32 +15,3 @@ public struct SoftJointLimit
 
     public SoftJointLimit(float limit) => Limit = limit;
 }
-
-/// <summary>A hinge's range, degrees.</summary>
-public struct JointLimits
-{
-    public float Min;
-    public float Max;
-
-    public JointLimits(float min, float max)
-    {
-        Min = min;
-        Max = max;
-    }
-}
-
-/// <summary>A hinge's motor: the speed it drives toward and the most torque it may use.</summary>
-public struct JointMotor
-{
-    /// <summary>Degrees per second.</summary>
-    public float TargetVelocity;
-
-    /// <summary>N·m.</summary>
-    public float Force;
-
-    public JointMotor(float targetVelocity, float force)
-    {
-        TargetVelocity = targetVelocity;
-        Force = force;
-    }
-}

@@ -35,9 +35,6 @@ public static class LayerMask
         return Array.IndexOf(Names, name);
     }
 
-    /// <summary>The name of a layer; empty for an unused or out-of-range layer.</summary>
-    public static string LayerToName(int layer) => layer is >= 0 and < Count ? Names[layer] : "";
-
     /// <summary>A mask of the named layers; unknown names add nothing.</summary>
     public static int GetMask(params string[] names)
     {

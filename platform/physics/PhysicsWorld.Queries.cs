@@ -10,7 +10,6 @@ public sealed partial class PhysicsWorld
 {
     readonly Queries queries;
     readonly List<IDynamicTreeProxy> found = [];
-    readonly List<Collider> foundColliders = [];
 
     /// <summary>
     /// The nearest collider along a ray. Rays find triggers unless told not to, and skip layer 2 ("Ignore Raycast")
@@ -191,9 +190,6 @@ public sealed partial class PhysicsWorld
         found.Clear();
         return results.Count;
     }
-
-    public bool CheckSphere(Vector3 center, float radius, int layerMask = ~0, bool hitTriggers = true) =>
-        OverlapSphere(center, radius, layerMask, foundColliders, hitTriggers) > 0;
 
     static bool Usable(Vector3 origin, Vector3 direction, float maxDistance, out Vector3 unit, out float reach)
     {

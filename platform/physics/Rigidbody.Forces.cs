@@ -15,9 +15,8 @@ public sealed partial class Rigidbody
         angularImpulse,
         angularVelocityChange;
 
-    // A kinematic body's next pose, reached by velocity so that it pushes what it meets.
+    // A kinematic body's next position, reached by velocity so that it pushes what it meets.
     Vector3? movePosition;
-    Quaternion? moveRotation;
 
     public void AddForce(Vector3 value, ForceMode mode = ForceMode.Force)
     {
@@ -76,36 +75,9 @@ public sealed partial class Rigidbody
     public void AddRelativeTorque(Vector3 value, ForceMode mode = ForceMode.Force) =>
         AddTorque(Vector3.Transform(value, Rotation), mode);
 
-    /// <summary>
-    /// A push away from a point, fading to nothing at <paramref name="radius"/>; the upwards modifier moves the
-    /// point down by that many metres, so that the push lifts.
-    /// </summary>
-    public void AddExplosionForce(
-        float strength,
-        Vector3 position,
-        float radius,
-        float upwardsModifier = 0,
-        ForceMode mode = ForceMode.Force
-    )
-    {
-        if (!Finite(strength, "explosion force") || !Finite(position, "explosion position") || radius <= 0)
-            return;
-        Vector3 centre = WorldCenterOfMass,
-            away = centre - (position - Vector3.UnitY * upwardsModifier);
-        float distance = Vector3.Distance(centre, position);
-        if (distance > radius)
-            return;
-        Vector3 direction = away.LengthSquared() > 1e-12f ? Vector3.Normalize(away) : Vector3.UnitY;
-        AddForce(direction * (strength * (1 - distance / radius)), mode);
-    }
-
     /// <summary>Velocity of the body at a world point, m/s.</summary>
     public Vector3 GetPointVelocity(Vector3 worldPoint) =>
         Velocity + Vector3.Cross(AngularVelocity, worldPoint - WorldCenterOfMass);
-
-    /// <summary>Velocity of the body at a point of its local space, m/s.</summary>
-    public Vector3 GetRelativePointVelocity(Vector3 localPoint) =>
-        GetPointVelocity(Transform.TransformPoint(localPoint));
 
     /// <summary>A kinematic body travels there in the next step; any other body is placed there.</summary>
     public void MovePosition(Vector3 position)
@@ -118,18 +90,7 @@ public sealed partial class Rigidbody
             Position = position;
     }
 
-    /// <summary>A kinematic body turns there in the next step; any other body is turned there.</summary>
-    public void MoveRotation(Quaternion rotation)
-    {
-        if (!Finite(rotation, "rotation"))
-            return;
-        if (isKinematic && Body != null)
-            moveRotation = Quaternion.Normalize(rotation);
-        else
-            Rotation = rotation;
-    }
-
-    internal bool HasPendingMove => movePosition != null || moveRotation != null;
+    internal bool HasPendingMove => movePosition != null;
 
     /// <summary>Hands the step's continuous rates to a caller that integrates them itself (the wheels).</summary>
     internal void TakeRates(out Vector3 linear, out Vector3 angular)
@@ -196,9 +157,8 @@ public sealed partial class Rigidbody
     internal void TakeMove(out Vector3 position, out Quaternion rotation)
     {
         position = movePosition ?? Body!.Position;
-        rotation = moveRotation ?? Body!.Rotation;
+        rotation = Body!.Rotation;
         movePosition = null;
-        moveRotation = null;
     }
 
     /// <summary>Keeps the spin under <see cref="MaxAngularVelocity"/> and sets the solver's damping for this step.</summary>

@@ -211,20 +211,6 @@ public sealed partial class Rigidbody : Component
 
     public void Sleep() => Body?.Native.SetActivationState(false);
 
-    public void WakeUp() => Body?.Native.SetActivationState(true);
-
-    public void ResetCenterOfMass()
-    {
-        chosenCenterOfMass = null;
-        RefreshMass();
-    }
-
-    public void ResetInertiaTensor()
-    {
-        chosenInertia = null;
-        RefreshMass();
-    }
-
     protected override void OnEnable()
     {
         world = Object.Scene is { Physics: { } physics } ? physics : null;

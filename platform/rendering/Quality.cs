@@ -33,13 +33,3 @@ public static class Quality
         Changed = null;
     }
 }
-
-/// <summary>The window's size in pixels; the headless host reports 1280×720.</summary>
-public static class Screen
-{
-    public static int Width { get; set; } = 1280;
-
-    public static int Height { get; set; } = 720;
-
-    public static float Aspect => Height > 0 ? (float)Width / Height : 1;
-}

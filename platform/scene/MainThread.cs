@@ -66,16 +66,6 @@ public sealed class MainThread : SynchronizationContext
     /// <summary>Queues an action for the main thread's next drain.</summary>
     public static void Run(Action action) => context.Post(static s => ((Action)s!)(), action);
 
-    /// <summary>Number of continuations waiting; the headless host waits for worker tasks to post theirs.</summary>
-    public static int Pending
-    {
-        get
-        {
-            lock (gate)
-                return context.posted.Count;
-        }
-    }
-
     internal static void Drain()
     {
         var here = context;

@@ -50,18 +50,6 @@ public sealed class ParentConstraint : Component
         return Sources.Count - 1;
     }
 
-    public void SetTranslationOffset(int index, Vector3 offset)
-    {
-        if ((uint)index < (uint)Sources.Count)
-            Sources[index].TranslationOffset = offset;
-    }
-
-    public void SetRotationOffset(int index, Quaternion offset)
-    {
-        if ((uint)index < (uint)Sources.Count)
-            Sources[index].RotationOffset = offset;
-    }
-
     protected override void OnEnable()
     {
         if (!active.Contains(this))

@@ -79,8 +79,7 @@ public sealed class Routine
                     File(Wait.Stage.Routine);
                     return;
                 case Wait wait:
-                    resumeAt =
-                        wait.Kind == Wait.Stage.RealSeconds ? Time.UnscaledNow + wait.Seconds : Time.Now + wait.Seconds;
+                    resumeAt = Time.Now + wait.Seconds;
                     until = wait.Condition;
                     File(wait.Kind);
                     return;
@@ -103,7 +102,6 @@ public sealed class Routine
         {
             Wait.Stage.Frame => stage == Wait.Stage.Frame,
             Wait.Stage.Seconds => stage == Wait.Stage.Frame && Time.Now >= resumeAt,
-            Wait.Stage.RealSeconds => stage == Wait.Stage.Frame && Time.UnscaledNow >= resumeAt,
             Wait.Stage.Until => stage == Wait.Stage.Frame && until!(),
             Wait.Stage.Routine => stage == Wait.Stage.Frame && awaited!.IsDone,
             _ => stage == waitKind,
@@ -117,7 +115,6 @@ public sealed class Wait
     {
         Frame,
         Seconds,
-        RealSeconds,
         PhysicsStep,
         EndOfFrame,
         Until,
@@ -136,8 +133,6 @@ public sealed class Wait
 
     /// <summary>Scaled seconds: a paused game (time scale 0) holds the routine.</summary>
     public static Wait ForSeconds(float seconds) => new() { Kind = Stage.Seconds, Seconds = seconds };
-
-    public static Wait ForRealSeconds(float seconds) => new() { Kind = Stage.RealSeconds, Seconds = seconds };
 
     public static Wait Until(Func<bool> condition) => new() { Kind = Stage.Until, Condition = condition };
 

@@ -367,21 +367,7 @@ public sealed partial class SceneObject
     }
 
     public override string ToString() => Name;
-}
 
-/// <summary>The one spelling of "missing": a destroyed object reads as null.</summary>
-public static class Liveness
-{
-    public static SceneObject? Live(this SceneObject? o) => o == null || o.IsDestroyed ? null : o;
-
-    public static T? Live<T>(this T? c)
-        where T : Component => c == null || c.IsDestroyed ? null : c;
-
-    public static Transform? Live(this Transform? t) => t == null || t.Object.IsDestroyed ? null : t;
-}
-
-public sealed partial class SceneObject
-{
     /// <summary>Sets the flag without running moments; only template-space copies use it.</summary>
     internal void SetActiveQuietly(bool value) => activeSelf = value;
 

@@ -170,11 +170,6 @@ public sealed class Transform
 
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
-    /// <summary>Rotates and scales a vector into world space.</summary>
-    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
-
-    public Vector3 InverseTransformVector(Vector3 world) => Vector3.TransformNormal(world, WorldToLocal);
-
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
 
     public void LookAt(Vector3 target, Vector3 up)
@@ -290,16 +285,4 @@ public sealed class Transform
     }
 
     public override string ToString() => Object.Name;
-}
-
-public static class VectorChecks
-{
-    public static bool IsFinite(this Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
-
-    public static bool IsFinite(this Quaternion q) =>
-        float.IsFinite(q.X)
-        && float.IsFinite(q.Y)
-        && float.IsFinite(q.Z)
-        && float.IsFinite(q.W)
-        && q.LengthSquared() > 1e-12f;
 }

@@ -24,9 +24,6 @@ public static class Preferences
     static bool saveAsked;
     static float lastSoonSave = float.NegativeInfinity;
 
-    /// <summary>The file in use, or null when preferences live in memory only.</summary>
-    public static string? FilePath => path;
-
     /// <summary>Reads the store of a data folder; without a folder the store lives in memory.</summary>
     public static void Open(string? folder)
     {
@@ -144,12 +141,6 @@ public static class Preferences
     public static void DeleteKey(string key)
     {
         Remove(key);
-        dirty = true;
-    }
-
-    public static void DeleteAll()
-    {
-        Clear();
         dirty = true;
     }
 

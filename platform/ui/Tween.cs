@@ -29,7 +29,7 @@ public sealed class Tween
 
     public float Seconds { get; }
 
-    public Ease Ease { get; private set; } = Ease.OutQuad;
+    public Ease Ease { get; } = Ease.OutQuad;
 
     /// <summary>Follows the game's scaled time instead, so that a pause holds it.</summary>
     public bool Scaled { get; private set; }
@@ -39,12 +39,6 @@ public sealed class Tween
 
     /// <summary>Reached its end value and ran its completion.</summary>
     public bool IsComplete { get; private set; }
-
-    public Tween SetEase(Ease ease)
-    {
-        Ease = ease;
-        return this;
-    }
 
     public Tween SetScaled(bool scaled = true)
     {

@@ -34,15 +34,6 @@ public static class Tweens
             x => rect.AnchoredPosition = rect.AnchoredPosition with { X = x }
         );
 
-    public static Tween AnchoredY(UIRect rect, float to, float seconds) =>
-        To(
-            rect,
-            rect.AnchoredPosition.Y,
-            to,
-            seconds,
-            y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y }
-        );
-
     public static Tween Anchored(UIRect rect, Vector2 to, float seconds)
     {
         var from = rect.AnchoredPosition;
@@ -63,14 +54,6 @@ public static class Tweens
                 killed++;
             }
         return killed;
-    }
-
-    public static bool IsTweening(object target)
-    {
-        foreach (var tween in running)
-            if (tween.Target == target && tween.IsActive)
-                return true;
-        return false;
     }
 
     static void Install()

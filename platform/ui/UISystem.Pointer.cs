@@ -31,21 +31,6 @@ public static partial class UISystem
 
     static readonly List<PointerState> pointers = [];
 
-    /// <summary>The graphic under the mouse this frame, or null.</summary>
-    public static Graphic? UnderMouse => Find(Mouse)?.Hit;
-
-    /// <summary>Any pointer is over the UI or holds a press that began on it.</summary>
-    public static bool PointerOverUI
-    {
-        get
-        {
-            foreach (var p in pointers)
-                if (p.Hit != null || p.PressedOnUI)
-                    return true;
-            return false;
-        }
-    }
-
     static PointerState? Find(int id)
     {
         for (int i = 0; i < pointers.Count; i++)

@@ -32,9 +32,6 @@ public static partial class UISystem
         }
     }
 
-    /// <summary>Every enabled selectable, in the order they were enabled.</summary>
-    public static IReadOnlyList<Selectable> Selectables => selectables;
-
     internal static void Add(Canvas canvas)
     {
         Install();

@@ -19,8 +19,6 @@ namespace Durnak.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class DamageWindowTests : GameTest
 {
-    static string ShotPath(string name) => Path.Combine(Path.GetTempPath(), "durnak-shots", name + ".png");
-
     static void Crashes(SceneRoot scene)
     {
         new SceneObject("Air").AddComponent<Atmosphere>();
@@ -67,7 +65,7 @@ public sealed class DamageWindowTests : GameTest
             )
             .ToArray();
         Frames(host, 30);
-        host.RequestShot(ShotPath("damage-before"));
+        host.RequestShot(WindowFixture.ShotPath("damage-before"));
         host.RunFrame();
 
         // A dented nose; a hanging bonnet; a car that has lost its panels.
@@ -80,7 +78,7 @@ public sealed class DamageWindowTests : GameTest
         foreach (var part in cars[2].Damage!.parts.Where(p => p.Name is "Bonnet" or "Door_L" or "Bumper_F"))
             part.OnCollision(30);
         Frames(host, 60);
-        host.RequestShot(ShotPath("damage-after"));
+        host.RequestShot(WindowFixture.ShotPath("damage-after"));
         host.RunFrame();
 
         foreach (var car in cars)
@@ -93,7 +91,7 @@ public sealed class DamageWindowTests : GameTest
             Thread.Sleep(1);
         }
         Frames(host, 5);
-        host.RequestShot(ShotPath("damage-repaired"));
+        host.RequestShot(WindowFixture.ShotPath("damage-repaired"));
         host.RunFrame();
 
         Assert.True(bonnet.strength > bonnet.loosePoint);
@@ -111,8 +109,8 @@ public sealed class DamageWindowTests : GameTest
     /// <summary>Share of sampled pixels that differ noticeably between two shots.</summary>
     static unsafe float Changed(string a, string b)
     {
-        var first = Raylib.LoadImage(ShotPath(a));
-        var second = Raylib.LoadImage(ShotPath(b));
+        var first = Raylib.LoadImage(WindowFixture.ShotPath(a));
+        var second = Raylib.LoadImage(WindowFixture.ShotPath(b));
         var x = Raylib.LoadImageColors(first);
         var y = Raylib.LoadImageColors(second);
         int changed = 0,

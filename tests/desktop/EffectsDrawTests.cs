@@ -18,8 +18,6 @@ namespace Durnak.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class EffectsDrawTests : GameTest
 {
-    static string ShotPath(string name) => Path.Combine(Path.GetTempPath(), "durnak-shots", name + ".png");
-
     /// <summary>A grey glowing floor under a camera looking straight down at it from 5 m.</summary>
     static void Floor(SceneRoot _)
     {
@@ -51,21 +49,6 @@ public sealed class EffectsDrawTests : GameTest
         return system;
     }
 
-    static Raylib_cs.Color Centre(Host host, string name)
-    {
-        host.RequestShot(ShotPath(name));
-        host.RunFrame();
-        var image = Raylib.LoadImage(ShotPath(name));
-        try
-        {
-            return Raylib.GetImageColor(image, image.Width / 2, image.Height / 2);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
-
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
@@ -74,16 +57,16 @@ public sealed class EffectsDrawTests : GameTest
         Quality.Level = level;
         Scenes.LoadNow("Floor", Floor);
         using var host = new Host { FixedFrameSeconds = 1 / 60f };
-        var bare = Centre(host, "floor");
+        var bare = WindowFixture.CentreAfterFrame(host, "floor");
 
         var sparks = Puffs(ParticleBlend.Additive, new Color(255, 160, 40, 200));
-        var lit = Centre(host, "sparks");
+        var lit = WindowFixture.CentreAfterFrame(host, "sparks");
         Assert.True(lit.R > bare.R + 40 && lit.G > bare.G + 10, $"{bare} behind sparks became {lit}.");
 
         SceneObject.Destroy(sparks.Object);
         host.RunFrame();
         Puffs(ParticleBlend.Alpha, new Color(20, 40, 220, 230));
-        var covered = Centre(host, "smoke");
+        var covered = WindowFixture.CentreAfterFrame(host, "smoke");
         Assert.True(covered.B > covered.R + 60, $"{bare} behind blue smoke became {covered}.");
         Assert.Equal(0, Log.Errors);
     }
@@ -99,12 +82,12 @@ public sealed class EffectsDrawTests : GameTest
         );
         Scenes.LoadNow("Floor", Floor);
         using var host = new Host { FixedFrameSeconds = 1 / 60f };
-        var bare = Centre(host, "unmarked");
+        var bare = WindowFixture.CentreAfterFrame(host, "unmarked");
         var marks = Auvex_SkidmarksManager.InScene.skidmarks[0]!;
         int last = -1;
         for (int i = 0; i < 12; i++)
             last = marks.AddSkidMark(new Vector3(0.3f, 0, -3 + i * 0.5f), Vector3.UnitY, 1, 1.5f, last);
-        var marked = Centre(host, "marked");
+        var marked = WindowFixture.CentreAfterFrame(host, "marked");
         Assert.True(marked.R < bare.R - 40, $"{bare} under tyre marks became {marked}.");
     }
 }

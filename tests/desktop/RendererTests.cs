@@ -22,8 +22,6 @@ public sealed class RendererTests : GameTest
         }
     }
 
-    static string ShotPath(string name) => Path.Combine(Path.GetTempPath(), "durnak-shots", name + ".png");
-
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -33,7 +31,7 @@ public sealed class RendererTests : GameTest
         Scenes.LoadNow("Test", TestScene.Build);
         Quality.Level = level;
         using var host = new Host { FixedFrameSeconds = 1 / 60f };
-        string path = ShotPath("quality" + level);
+        string path = WindowFixture.ShotPath("quality" + level);
         new SceneObject("Hud").AddComponent<Hud>();
         for (int i = 0; i < 3; i++)
         {
@@ -64,9 +62,9 @@ public sealed class RendererTests : GameTest
             Quality.Level = level;
             host.RunFrame();
         }
-        host.RequestShot(ShotPath("switched"));
+        host.RequestShot(WindowFixture.ShotPath("switched"));
         host.RunFrame();
-        var image = Raylib.LoadImage(ShotPath("switched"));
+        var image = Raylib.LoadImage(WindowFixture.ShotPath("switched"));
         try
         {
             Assert.True(Distinct(image) > 200);
@@ -101,11 +99,11 @@ public sealed class RendererTests : GameTest
         var wall = Wall(new Color(255, 40, 40), columns: 4);
         Scenes.LoadNow("Wall", _ => Facing(wall));
         using var host = new Host { FixedFrameSeconds = 1 / 60f };
-        var before = CentreAfterFrame(host, "wall-red");
+        var before = WindowFixture.CentreAfterFrame(host, "wall-red");
         for (int i = 0; i < wall.Colors.Length; i++)
             wall.Colors[i] = new Color(40, 40, 255);
         wall.MarkChanged();
-        var after = CentreAfterFrame(host, "wall-blue");
+        var after = WindowFixture.CentreAfterFrame(host, "wall-blue");
         Assert.True(before.R > before.B * 2, $"Expected red, saw {before}.");
         Assert.True(after.B > after.R * 2, $"Expected blue, saw {after}.");
     }
@@ -141,9 +139,9 @@ public sealed class RendererTests : GameTest
             Assert.Equal(2, gpu.ChunkCount);
         Scenes.LoadNow("Wall", _ => Facing(wall));
         using var host = new Host { FixedFrameSeconds = 1 / 60f };
-        host.RequestShot(ShotPath("big-wall"));
+        host.RequestShot(WindowFixture.ShotPath("big-wall"));
         host.RunFrame();
-        var image = Raylib.LoadImage(ShotPath("big-wall"));
+        var image = Raylib.LoadImage(WindowFixture.ShotPath("big-wall"));
         try
         {
             // Both the first and the last triangles reach the screen.
@@ -193,21 +191,6 @@ public sealed class RendererTests : GameTest
         o.Transform.Position = new System.Numerics.Vector3(0, 0, 4);
         o.AddComponent<MeshRenderer>().Mesh = wall;
         new SceneObject("Camera").AddComponent<Camera>().FieldOfView = 60;
-    }
-
-    static Raylib_cs.Color CentreAfterFrame(Host host, string name)
-    {
-        host.RequestShot(ShotPath(name));
-        host.RunFrame();
-        var image = Raylib.LoadImage(ShotPath(name));
-        try
-        {
-            return Raylib.GetImageColor(image, image.Width / 2, image.Height / 2);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 
     static unsafe int Distinct(Image image)

@@ -20,6 +20,25 @@ public sealed partial class WindowFixture : IDisposable
         GameWindow.Open(verbose: false);
     }
 
+    /// <summary>Where a window test leaves a screenshot, to be looked at when the test fails.</summary>
+    public static string ShotPath(string name) => Path.Combine(Path.GetTempPath(), "durnak-shots", name + ".png");
+
+    /// <summary>Draws one frame and reads the pixel at the middle of its screenshot.</summary>
+    internal static Raylib_cs.Color CentreAfterFrame(Host host, string shotName)
+    {
+        host.RequestShot(ShotPath(shotName));
+        host.RunFrame();
+        var image = Raylib.LoadImage(ShotPath(shotName));
+        try
+        {
+            return Raylib.GetImageColor(image, image.Width / 2, image.Height / 2);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     /// <summary>
     /// Sets the window's size and waits until its framebuffer has it too. The screen size changes at the call, but
     /// the framebuffer only when the window server answers; until then raylib's viewport keeps the old size.

@@ -76,16 +76,7 @@ public sealed partial class Auvex_TrailerController : Auvex_GenericComponent
     /// <summary>The middle of the trailer's drawn shape, moving with it; the camera frames car and trailer around it.</summary>
     public Vector3 CenterPosition
     {
-        get
-        {
-            if (_centerPosition.Live() == null)
-            {
-                var center = new SceneObject("_CenterPosition", Transform).Transform;
-                center.SetPositionAndRotation(Auvex_GetBounds.GetBoundsCenter(Transform), Transform.Rotation);
-                _centerPosition = center;
-            }
-            return _centerPosition!.Position;
-        }
+        get => Auvex_GetBounds.CenterMarker(Transform, ref _centerPosition);
     }
 
     /// <summary>The hitch point; while it sits at the trailer's origin it follows the attacher.</summary>

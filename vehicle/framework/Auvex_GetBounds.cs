@@ -11,6 +11,21 @@ public static class Auvex_GetBounds
     /// <summary>Centre of the world box around every renderer of the object and its active descendants; zero with none.</summary>
     public static Vector3 GetBoundsCenter(Transform obj) => Enclose(obj) is { } box ? box.Center : Vector3.Zero;
 
+    /// <summary>
+    /// The middle of the drawn shape under <paramref name="root"/> as it moves: read from a child marker placed
+    /// there on first use (and again should it be destroyed), so that the shape is measured only once.
+    /// </summary>
+    public static Vector3 CenterMarker(Transform root, ref Transform? marker)
+    {
+        if (marker.Live() == null)
+        {
+            var center = new SceneObject("_CenterPosition", root).Transform;
+            center.SetPositionAndRotation(GetBoundsCenter(root), root.Rotation);
+            marker = center;
+        }
+        return marker!.Position;
+    }
+
     /// <summary>The largest half-size of the enclosing box measured unrotated, so it doesn't change as the car turns.</summary>
     public static float MaxBoundsExtent(Transform obj)
     {

@@ -8,16 +8,7 @@ public abstract partial class Auvex_MainComponent
     /// <summary>A point at the middle of the car's drawn shape that moves with the car.</summary>
     public Vector3 CenterPosition
     {
-        get
-        {
-            if (_centerPosition.Live() == null)
-            {
-                var center = new SceneObject("_CenterPosition", Transform).Transform;
-                center.SetPositionAndRotation(Auvex_GetBounds.GetBoundsCenter(Transform), Transform.Rotation);
-                _centerPosition = center;
-            }
-            return _centerPosition!.Position;
-        }
+        get => Auvex_GetBounds.CenterMarker(Transform, ref _centerPosition);
     }
 
     protected override void OnCreate() => GetAllComponents();

@@ -92,31 +92,18 @@ public partial class Auvex_WheelCollider
             return;
         var sound = car.Audio;
         var mixer = sound?.audioMixer;
-        skidAudioSource =
-            mixer != null
-                ? Auvex_AudioSource.NewAudioSource(
-                    mixer,
-                    car.Object,
-                    "Skid Sound",
-                    SkidMinDistance,
-                    SkidMaxDistance,
-                    0,
-                    null,
-                    true,
-                    true,
-                    false
-                )
-                : Auvex_AudioSource.NewAudioSource(
-                    car.Object,
-                    "Skid Sound",
-                    SkidMinDistance,
-                    SkidMaxDistance,
-                    0,
-                    null,
-                    true,
-                    true,
-                    false
-                );
+        skidAudioSource = Auvex_AudioSource.NewAudioSource(
+            mixer,
+            car.Object,
+            "Skid Sound",
+            SkidMinDistance,
+            SkidMaxDistance,
+            0,
+            null,
+            true,
+            true,
+            false
+        );
         if (sound == null || skidAudioSource == null)
             return;
         var home = sound.Transform.ChildCount > 0 ? sound.Transform.GetChild(0) : sound.Transform;

@@ -25,6 +25,20 @@ public sealed class Auvex_UI_Customizer : Auvex_UIComponent
         decalsButton,
         neonsButton;
 
+    /// <summary>Wires the eight tabs from panels and buttons given in tab order: paints, wheels, tuning, upgrades, spoilers, sirens, decals, neons.</summary>
+    public void SetTabs(IReadOnlyList<SceneObject> panels, IReadOnlyList<Button> buttons)
+    {
+        (paints, wheels, customization, upgrades) = (panels[0], panels[1], panels[2], panels[3]);
+        (spoilers, sirens, decals, neons) = (panels[4], panels[5], panels[6], panels[7]);
+        (paintsButton, wheelsButton, customizationButton, upgradesButton) = (
+            buttons[0],
+            buttons[1],
+            buttons[2],
+            buttons[3]
+        );
+        (spoilersButton, sirensButton, decalsButton, neonsButton) = (buttons[4], buttons[5], buttons[6], buttons[7]);
+    }
+
     public void OpenCustomizationPanel(SceneObject? activeMenu)
     {
         CloseCustomizationPanels();

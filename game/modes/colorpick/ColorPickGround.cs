@@ -1,6 +1,7 @@
 using Durnak.Platform.Maths;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
+using Durnak.Systems;
 
 namespace Durnak.GameModes.ColorPick;
 
@@ -34,16 +35,7 @@ public sealed class ColorPickGround : Component
     /// <summary>Between an elimination and the next restore.</summary>
     public bool tilesEliminated { get; private set; }
 
-    protected override void OnCreate()
-    {
-        if (Instance is { } other && other != this)
-        {
-            Enabled = false;
-            SceneObject.Destroy(Object);
-            return;
-        }
-        instance = this;
-    }
+    protected override void OnCreate() => SingleInstance.Claim(ref instance, this);
 
     protected override void OnStart()
     {

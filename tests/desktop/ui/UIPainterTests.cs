@@ -17,8 +17,6 @@ public sealed class UIPainterTests : GameTest
 {
     static readonly Color PanelColour = new(28, 34, 58, 240);
 
-    static string ShotPath(string name) => Path.Combine(Path.GetTempPath(), "durnak-shots", name + ".png");
-
     /// <summary>A game-over panel: a dimmed arena, a rounded card with a title, a rank and two buttons.</summary>
     static (Canvas Canvas, Button Restart, Button Menu) SamplePanel()
     {
@@ -85,7 +83,7 @@ public sealed class UIPainterTests : GameTest
             host.RunFrame();
         Assert.Equal(SelectionState.Focused, restart.State);
         Assert.Equal(SelectionState.Hovered, menu.State);
-        string path = ShotPath($"panel{width}x{height}");
+        string path = WindowFixture.ShotPath($"panel{width}x{height}");
         host.RequestShot(path);
         host.RunFrame();
         var image = Raylib.LoadImage(path);

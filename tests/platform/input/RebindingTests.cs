@@ -30,8 +30,7 @@ public sealed class RebindingTests : GameTest
     static void Frame() => Durnak.Platform.Scene.Runtime.Frame(1 / 60f);
 
     RebindingOperation Rebind(InputAction action, int index) =>
-        action
-            .PerformInteractiveRebinding(index)
+        new RebindingOperation(action, index)
             .OnComplete(o => heard.Add("complete " + o.SelectedControl))
             .OnCancel(_ => heard.Add("cancel"))
             .Start();

@@ -72,34 +72,14 @@ public sealed class JointTests : PhysicsTest
     }
 
     [Fact]
-    public void A_hinge_swings_within_its_limits_and_a_weld_holds()
-    {
-        var door = Box("Door", new Vector3(0.6f, 2, 0), new Vector3(1, 2, 0.1f), 20);
-        var hinge = door.Object.AddComponent<HingeJoint>();
-        hinge.Axis = Vector3.UnitZ;
-        hinge.Anchor = new Vector3(-0.5f, 0, 0);
-        hinge.UseLimits = true;
-        hinge.Limits = new JointLimits(-30, 30);
-        Steps(100);
-        // The limit is soft: it gives a few degrees under the door's weight.
-        Assert.InRange(Math.Abs(hinge.Angle), 27, 36);
-
-        var a = Box("A", new Vector3(10, 5, 0), Vector3.One, 2);
-        var b = Box("B", new Vector3(11, 5, 0), Vector3.One, 2);
-        b.Object.AddComponent<FixedJoint>().ConnectedBody = a;
-        a.AddTorque(new Vector3(0, 0, 50), ForceMode.Impulse);
-        Steps(60);
-        Assert.Equal(1, Vector3.Distance(a.Position, b.Position), 0.02f);
-    }
-
-    [Fact]
     public void A_joint_tears_past_its_break_force()
     {
         var anchor = Box("Anchor", new Vector3(0, 10, 0), Vector3.One, 1);
         anchor.IsKinematic = true;
         var load = Box("Load", new Vector3(0, 8, 0), Vector3.One, 100);
-        var joint = load.Object.AddComponent<FixedJoint>();
+        var joint = load.Object.AddComponent<ConfigurableJoint>();
         joint.ConnectedBody = anchor;
+        joint.XMotion = joint.YMotion = joint.ZMotion = JointMotion.Locked;
         joint.BreakForce = 2000;
         Steps(20);
         Assert.False(joint.IsDestroyed);

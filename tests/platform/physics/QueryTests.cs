@@ -67,6 +67,6 @@ public sealed class QueryTests : PhysicsTest
         Assert.Equal(2, World.OverlapSphere(new Vector3(0, 0.5f, 0), 1, ~0, found));
         Assert.Contains(box.GetComponent<BoxCollider>(), found);
         Assert.Equal(1, World.OverlapSphere(new Vector3(0, 0.5f, 0), 1, 1, found));
-        Assert.False(World.CheckSphere(new Vector3(5, 5, 5), 1));
+        Assert.Equal(0, World.OverlapSphere(new Vector3(5, 5, 5), 1, ~0, found));
     }
 }

@@ -90,27 +90,4 @@ public sealed class WidgetTests : UITest
         Click(canvas, new Vector2(1400, 540));
         Assert.Equal(.4f, slider.Value, 3);
     }
-
-    [Fact]
-    public void A_toggle_flips_by_click_and_by_Enter_and_shows_its_mark()
-    {
-        var box = Element<Image>(canvas, "Mph", new Vector2(.5f), new Vector2(80, 80));
-        var toggle = box.Object.AddComponent<Toggle>();
-        toggle.Checkmark = Element<Image>(toggle, "Tick", new Vector2(.5f), new Vector2(50, 50));
-        var heard = new List<bool>();
-        toggle.ValueChanged += heard.Add;
-        Frame();
-        Assert.False(toggle.Checkmark.Enabled);
-
-        Click(canvas, new Vector2(960, 540));
-        Assert.True(toggle.IsOn);
-        Assert.True(toggle.Checkmark.Enabled);
-        UISystem.Focus(toggle);
-        Devices.Tap(Key.Enter);
-        Frame();
-        Assert.Equal([true, false], heard);
-        toggle.SetIsOnWithoutNotify(true);
-        Assert.Equal(2, heard.Count);
-        Assert.True(toggle.Checkmark.Enabled);
-    }
 }

@@ -1,45 +1,15 @@
-using System.Numerics;
-using Durnak.Content.Cars;
-using Durnak.Content.Settings;
 using Durnak.Platform.Input;
-using Durnak.Platform.Physics;
 using Durnak.Platform.Rendering;
-using Durnak.Platform.Scene;
 using Durnak.Tests.Vehicle.Input;
-using Durnak.Vehicle.Camera;
 using Durnak.Vehicle.DamageFx;
-using Durnak.Vehicle.Framework;
 using Xunit;
 using Kind = Durnak.Vehicle.DamageFx.Auvex_Light.LightType;
 
 namespace Durnak.Tests.Vehicle.DamageFx;
 
 /// <summary>A real car on flat asphalt, driven from the scripted keyboard with the chase camera behind it.</summary>
-public sealed class LampStoryTests : InputFixture, IDisposable
+public sealed class LampStoryTests() : DrivingFixture(settleSeconds: 1.5f)
 {
-    readonly Auvex_CarController car;
-
-    public LampStoryTests()
-    {
-        DefaultSettings.Register();
-        var floor = new SceneObject("Floor").AddComponent<BoxCollider>();
-        floor.Center = new Vector3(0, -0.5f, 0);
-        floor.Size = new Vector3(400, 1, 400);
-        floor.Material = DefaultSettings.Asphalt;
-        _ = Auvex_Singleton<Auvex_SceneManager>.Instance;
-        car = SceneObject
-            .Instantiate(CarTemplate.Build(Designs.Hatchback), Vector3.Zero, Quaternion.Identity)
-            .GetComponent<Auvex_CarController>()!;
-        Auvex_Camera.Build();
-        Run(1.5f);
-    }
-
-    public new void Dispose()
-    {
-        DefaultSettings.Unregister();
-        base.Dispose();
-    }
-
     IEnumerable<Auvex_Light> Lamps(Kind kind) => car.Lights!.lights.Where(l => l.lightType == kind);
 
     bool Lit(Kind kind) => Lamps(kind).All(l => l.LightSource!.Intensity > l.intensity * .9f);

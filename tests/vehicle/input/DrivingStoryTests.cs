@@ -1,11 +1,5 @@
-using System.Numerics;
-using Durnak.Content.Cars;
-using Durnak.Content.Settings;
 using Durnak.Platform;
 using Durnak.Platform.Input;
-using Durnak.Platform.Physics;
-using Durnak.Platform.Scene;
-using Durnak.Vehicle.Camera;
 using Durnak.Vehicle.Framework;
 using Durnak.Vehicle.Powertrain;
 using Xunit;
@@ -14,32 +8,8 @@ using Mode = Durnak.Vehicle.Camera.Auvex_Camera.CameraMode;
 namespace Durnak.Tests.Vehicle.Input;
 
 /// <summary>A real car on flat asphalt, driven from the scripted keyboard, watched by the camera rig.</summary>
-public sealed class DrivingStoryTests : InputFixture, IDisposable
+public sealed class DrivingStoryTests() : DrivingFixture(settleSeconds: 1)
 {
-    readonly Auvex_CarController car;
-    readonly Auvex_Camera rig;
-
-    public DrivingStoryTests()
-    {
-        DefaultSettings.Register();
-        var floor = new SceneObject("Floor").AddComponent<BoxCollider>();
-        floor.Center = new Vector3(0, -0.5f, 0);
-        floor.Size = new Vector3(400, 1, 400);
-        floor.Material = DefaultSettings.Asphalt;
-        _ = Auvex_Singleton<Auvex_SceneManager>.Instance;
-        car = SceneObject
-            .Instantiate(CarTemplate.Build(Designs.Hatchback), Vector3.Zero, Quaternion.Identity)
-            .GetComponent<Auvex_CarController>()!;
-        rig = Auvex_Camera.Build();
-        Run(1);
-    }
-
-    public new void Dispose()
-    {
-        DefaultSettings.Unregister();
-        base.Dispose();
-    }
-
     [Fact]
     public void Holding_the_brake_at_a_standstill_backs_the_car_up()
     {

@@ -21,20 +21,7 @@ public sealed class GarageScreenWidgetTests : GarageFixture
         var tabs = new SceneObject("Tabs").AddComponent<Auvex_UI_Customizer>();
         var buttons = Enumerable.Range(0, 8).Select(i => new SceneObject("Tab " + i).AddComponent<Button>()).ToArray();
         var panels = Enumerable.Range(0, 8).Select(i => new SceneObject("Panel " + i)).ToArray();
-        (tabs.paintsButton, tabs.wheelsButton, tabs.customizationButton, tabs.upgradesButton) = (
-            buttons[0],
-            buttons[1],
-            buttons[2],
-            buttons[3]
-        );
-        (tabs.spoilersButton, tabs.sirensButton, tabs.decalsButton, tabs.neonsButton) = (
-            buttons[4],
-            buttons[5],
-            buttons[6],
-            buttons[7]
-        );
-        (tabs.paints, tabs.wheels, tabs.customization, tabs.upgrades) = (panels[0], panels[1], panels[2], panels[3]);
-        (tabs.spoilers, tabs.sirens, tabs.decals, tabs.neons) = (panels[4], panels[5], panels[6], panels[7]);
+        tabs.SetTabs(panels, buttons);
         return (tabs, buttons, panels);
     }
 
