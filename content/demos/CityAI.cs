@@ -35,7 +35,7 @@ public static class CityAI
     /// Throttle cap of the tail's leader, 0..1: at full throttle it leaves the tail behind at every corner exit,
     /// where the tail is still braking for the point behind it.
     /// </summary>
-    const float LeaderThrottle = 0.5f;
+    const float LeaderThrottle = 0.48f;
 
     public static void Build(SceneRoot scene)
     {

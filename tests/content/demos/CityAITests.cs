@@ -100,8 +100,7 @@ public sealed class CityAITests : GameTest
         Assert.True(laps.Count >= 10, seen);
         Assert.All(passed, p => Assert.Equal(n, p));
         Assert.True(longestStep < LongestStep, seen);
-        // The racer shares the ring with slower traffic, which may hold it up for a lap; stuck, it would lose many.
-        Assert.True(laps.Max() < 1.6f * laps.Min(), seen);
+        Assert.True(laps.Max() < 1.3f * laps.Min(), seen);
         // The tail holds back only by braking once it is close, so its gap swings with every corner; kept means it
         // is mostly near and never drops its leader for good.
         Assert.True(Percentile(gaps, 0.5f) < 8 * tail.followTargetDistance, seen);
