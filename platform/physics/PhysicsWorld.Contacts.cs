@@ -1,5 +1,6 @@
 using System.Numerics;
 using Durnak.Platform.Scene;
+using Jitter2.DataStructures;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -27,6 +28,30 @@ public sealed partial class PhysicsWorld
     readonly Dictionary<long, Touch> touches = [];
     readonly Stack<Touch> spareTouches = new();
     readonly List<long> ended = [];
+    readonly List<Arbiter> ordered = [];
+
+    /// <summary>Fills <see cref="ordered"/> with a body's contacts, sorted by their pair of shape ids.</summary>
+    void InShapeOrder(ReadOnlyHashSet<Arbiter> contacts)
+    {
+        ordered.Clear();
+        foreach (var arbiter in contacts)
+            ordered.Add(arbiter);
+        if (ordered.Count > 1)
+            ordered.Sort(ShapeOrder.Instance);
+    }
+
+    sealed class ShapeOrder : IComparer<Arbiter>
+    {
+        public static readonly ShapeOrder Instance = new();
+
+        public int Compare(Arbiter? x, Arbiter? y)
+        {
+            var a = x!.Handle.Data.Key;
+            var b = y!.Handle.Data.Key;
+            int first = a.Key1.CompareTo(b.Key1);
+            return first != 0 ? first : a.Key2.CompareTo(b.Key2);
+        }
+    }
 
     /// <summary>
     /// Sums the solver's impulses per pair of colliders and reports begin, stay and end to both sides. A swept
@@ -45,12 +70,17 @@ public sealed partial class PhysicsWorld
             touch.ForB.Clear();
         }
         foreach (var body in moving)
-        foreach (var arbiter in body.Native.Contacts)
         {
-            var other = arbiter.Body1 == body.Native ? arbiter.Body2 : arbiter.Body1;
-            if (other.Tag is Body { IsStatic: false } && arbiter.Body1 != body.Native)
-                continue;
-            Gather(arbiter);
+            // The solver's contact set has no order that holds from one run of the program to the next, and the
+            // sums below round differently in another order, so the pairs are taken in the order of their shapes.
+            InShapeOrder(body.Native.Contacts);
+            foreach (var arbiter in ordered)
+            {
+                var other = arbiter.Body1 == body.Native ? arbiter.Body2 : arbiter.Body1;
+                if (other.Tag is Body { IsStatic: false } && arbiter.Body1 != body.Native)
+                    continue;
+                Gather(arbiter);
+            }
         }
 
         ended.Clear();

@@ -102,15 +102,18 @@ public sealed partial class PhysicsWorld
     {
         doomed.Clear();
         foreach (var body in moving)
-        foreach (var arbiter in body.Native.Contacts)
         {
-            ref var data = ref arbiter.Handle.Data;
-            var a = OwnerOf(data.Key.Key1);
-            var b = OwnerOf(data.Key.Key2);
-            if (a == null || b == null || (only != null && a != only && b != only))
-                continue;
-            if (!MayTouch(a, b) && !doomed.Contains(arbiter))
-                doomed.Add(arbiter);
+            InShapeOrder(body.Native.Contacts);
+            foreach (var arbiter in ordered)
+            {
+                ref var data = ref arbiter.Handle.Data;
+                var a = OwnerOf(data.Key.Key1);
+                var b = OwnerOf(data.Key.Key2);
+                if (a == null || b == null || (only != null && a != only && b != only))
+                    continue;
+                if (!MayTouch(a, b) && !doomed.Contains(arbiter))
+                    doomed.Add(arbiter);
+            }
         }
         foreach (var arbiter in doomed)
             Native.Remove(arbiter);
