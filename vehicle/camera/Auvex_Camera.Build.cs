@@ -1,13 +1,19 @@
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.Framework;
 using RenderCamera = Durnak.Platform.Rendering.Camera;
 
 namespace Durnak.Vehicle.Camera;
 
 public sealed partial class Auvex_Camera
 {
-    /// <summary>A rig with its "Pivot" and the actual camera below it, ready to follow the player's car.</summary>
+    /// <summary>
+    /// A rig with its "Pivot" and the actual camera below it, ready to follow the player's car, and the scene's
+    /// cinematic camera when the scene has none yet.
+    /// </summary>
     public static Auvex_Camera Build(string name = nameof(Auvex_Camera), Transform? parent = null)
     {
+        if (Auvex_Singleton<Auvex_CinematicCamera>.Existing is null)
+            Auvex_CinematicCamera.Build();
         var rig = new SceneObject(name, parent);
         var pivot = new SceneObject("Pivot", rig.Transform);
         new SceneObject("Camera", pivot.Transform).AddComponent<RenderCamera>();

@@ -29,6 +29,19 @@ public sealed class Auvex_CinematicCamera : Auvex_Singleton<Auvex_CinematicCamer
     /// The pivot. When the scene prepared none, a child "Pivot" at eye height is made, since no animation will
     /// lift a view that would otherwise skim the ground.
     /// </summary>
+    /// <summary>
+    /// The scene's cinematic camera, prepared: its pivot and the part that holds its field of view at
+    /// <paramref name="fieldOfView"/> degrees, a long lens that keeps the car large from 10 m away.
+    /// </summary>
+    public static Auvex_CinematicCamera Build(float fieldOfView = 30)
+    {
+        var cinematic = new SceneObject(nameof(Auvex_CinematicCamera)).AddComponent<Auvex_CinematicCamera>();
+        cinematic.EnsurePivot();
+        var lens = new SceneObject("FOV", cinematic.Transform).AddComponent<Auvex_FOVForCinematicCamera>();
+        lens.FOV = fieldOfView;
+        return cinematic;
+    }
+
     public SceneObject EnsurePivot()
     {
         if (pivot.Live() is { } existing)

@@ -8,7 +8,7 @@ public sealed class Auvex_RepairStation : Auvex_GenericComponent
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (Auvex_CarOfCollider.Get(other)?.Damage is { } damage)
-            damage.repairNow = true;
+        if (Auvex_CarOfCollider.Get(other) is { } car)
+            Auvex.Repair(car);
     }
 }

@@ -146,6 +146,16 @@ public static class Auvex
     static Auvex_Recorder? RecorderOf(Auvex_CarController? vehicle) =>
         vehicle.Live()?.OtherAddonsManager.Live()?.Recorder.Live();
 
+    /// <summary>Asks the car's damage part to restore it; the repair follows on the part's next frame.</summary>
+    public static void Repair(Auvex_CarController? carController)
+    {
+        if (carController.Live()?.Damage is { } damage)
+            damage.repairNow = true;
+    }
+
+    /// <summary>Repairs the player's car, when there is one.</summary>
+    public static void Repair() => Repair(Registry.activePlayerVehicle);
+
     /// <summary>Wipes every ground's tyre marks.</summary>
     public static void CleanSkidmarks() => Auvex_SkidmarksManager.InScene.CleanSkidmarks();
 

@@ -45,13 +45,13 @@ public abstract partial class Auvex_MainComponent
         _ = AllWheelColliders;
         _ = AeroDynamics;
         _ = Inputs;
-        _ = Lights;
         _ = Audio;
+        _ = Lights;
         _ = Stability;
+        _ = Damage;
         _ = Particles;
         _ = Customizer;
         _ = LOD;
-        _ = Damage;
         _ = OtherAddonsManager;
         _ = PoweredAxles;
         _ = BrakedAxles;

@@ -61,6 +61,21 @@ public sealed class CameraRigTests : InputFixture
     }
 
     [Fact]
+    public void The_cinematic_view_keeps_the_long_lens_of_the_scenes_cinematic_camera()
+    {
+        rig.SetTarget(Car());
+        Frame();
+        Assert.Equal(Mode.CINEMATIC, PressCamera(4)[^1]);
+        for (int i = 0; i < 60; i++)
+            Frame();
+
+        Assert.Equal(Mode.CINEMATIC, rig.cameraMode);
+        Assert.Equal(30, rig.targetFieldOfView);
+        Assert.Equal(30, rig.actualCamera!.FieldOfView, 0.5f);
+        Assert.Single(SceneObject.FindAll<Auvex_CinematicCamera>());
+    }
+
+    [Fact]
     public void A_car_without_a_hood_camera_skips_the_hood_view()
     {
         rig.SetTarget(Car(hood: false));

@@ -1,5 +1,6 @@
 using Durnak.Platform;
 using Durnak.Platform.Scene;
+using Durnak.Vehicle.Framework;
 using Xunit;
 
 namespace Durnak.Tests.Vehicle.DamageFx;
@@ -29,6 +30,31 @@ public sealed class DamageLifecycleTests : CrashFixture
 
         Assert.Equal(before, BodyMesh(car).Vertices);
         Assert.True(damage.repaired);
+    }
+
+    [Fact]
+    public void The_static_repair_mends_the_players_car_or_the_car_it_is_given()
+    {
+        UseWorkers(false);
+        var car = Car();
+        var before = Copy(BodyMesh(car));
+        Assert.Same(car, Auvex_Singleton<Auvex_SceneManager>.Instance.activePlayerVehicle);
+
+        DriveIntoWall(car);
+        Assert.NotEqual(before, BodyMesh(car).Vertices);
+        Auvex.Repair();
+        Run(0.1f);
+        Assert.Equal(before, BodyMesh(car).Vertices);
+
+        Auvex.Transport(car, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+        DriveIntoWall(car);
+        Assert.NotEqual(before, BodyMesh(car).Vertices);
+        Auvex.Repair(null);
+        Run(0.1f);
+        Assert.NotEqual(before, BodyMesh(car).Vertices);
+        Auvex.Repair(car);
+        Run(0.1f);
+        Assert.Equal(before, BodyMesh(car).Vertices);
     }
 
     [Theory]
