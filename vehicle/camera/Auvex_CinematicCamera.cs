@@ -26,10 +26,6 @@ public sealed class Auvex_CinematicCamera : Auvex_Singleton<Auvex_CinematicCamer
     protected override void OnStart() => EnsurePivot();
 
     /// <summary>
-    /// The pivot. When the scene prepared none, a child "Pivot" at eye height is made, since no animation will
-    /// lift a view that would otherwise skim the ground.
-    /// </summary>
-    /// <summary>
     /// The scene's cinematic camera, prepared: its pivot and the part that holds its field of view at
     /// <paramref name="fieldOfView"/> degrees, a long lens that keeps the car large from 10 m away.
     /// </summary>
@@ -42,6 +38,10 @@ public sealed class Auvex_CinematicCamera : Auvex_Singleton<Auvex_CinematicCamer
         return cinematic;
     }
 
+    /// <summary>
+    /// The pivot. When the scene prepared none, a child "Pivot" at eye height is made, since no animation will
+    /// lift a view that would otherwise skim the ground.
+    /// </summary>
     public SceneObject EnsurePivot()
     {
         if (pivot.Live() is { } existing)
