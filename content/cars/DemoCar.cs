@@ -28,6 +28,9 @@ public static class DemoCar
         ).AddComponent<Auvex_VehicleUpgrade_CustomizationManager>();
         Garage.CarGarage.Fit(customizer, d);
         Tank(root);
+        // The chase, fixed and cinematic cameras all stay within 50 m of the driven car, so only the cars a
+        // scene parks or leaves behind ever pass the first distance and give up their lamps, effects and finer physics.
+        new SceneObject("LOD", root.Transform).AddComponent<Auvex_Lod>();
         return root;
     }
 
