@@ -89,6 +89,30 @@ public sealed class DemoSceneTests : GameTest
     }
 
     [Fact]
+    public void A_scene_card_darkens_its_title_under_the_pointer_and_lets_it_go_after()
+    {
+        Scenes.LoadNow(DemoAssets.Launcher);
+        Run(0.5f);
+        var button = (Button)DemoLauncher.FirstButton(Auvex_DemoAIO.Instance!)!;
+        var highlighter = button.GetComponent<Auvex_UI_ButtonTextHighlighter>()!;
+        var title = highlighter.text!;
+        Assert.Equal(Durnak.Platform.Rendering.Color.White, title.Color);
+        var canvas = button.GetComponentInParent<Canvas>()!;
+
+        keys.MoveMouse(canvas.ToPixels(UIRect.BoxOf(button.Object).Center) - keys.MousePosition);
+        Run(1);
+        // The button beside it hears the pointer too: both sit on one object.
+        Assert.True(highlighter.hovering);
+        Assert.Equal(SelectionState.Hovered, button.State);
+        Assert.True(title.Color.R < 8 && title.Color.G < 8 && title.Color.B < 8, title.Color.ToString());
+
+        keys.MoveMouse(new System.Numerics.Vector2(4, 4) - keys.MousePosition);
+        Run(1);
+        Assert.False(highlighter.hovering);
+        Assert.True(title.Color.R > 247 && title.Color.B > 247, title.Color.ToString());
+    }
+
+    [Fact]
     public void A_demo_scene_opened_directly_still_has_its_way_back()
     {
         Scenes.LoadNow(DemoAssets.Damage);
@@ -120,6 +144,8 @@ public sealed class DemoSceneTests : GameTest
         Assert.Equal("Name: " + wheel.Name, telemetry.wheelInfos[0].wheelName!.Text);
         Assert.Equal("Hit: Asphalt", telemetry.wheelInfos[0].GroundHit_Wheel!.Text);
         Assert.Equal("Torque: " + wheel.motorTorque.ToString("F0", inv), telemetry.wheelInfos[0].Torque_Wheel!.Text);
+        // The change of the suspension's load since the last step, not the load itself.
+        Assert.Equal("Force: " + wheel.bumpForce.ToString("F0", inv), telemetry.wheelInfos[0].Force_Wheel!.Text);
 
         keys.Tap(Key.F1);
         Run(0.1f);
