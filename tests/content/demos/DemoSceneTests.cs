@@ -113,6 +113,18 @@ public sealed class DemoSceneTests : GameTest
     }
 
     [Fact]
+    public void The_garage_pads_sign_faces_the_way_the_camera_looks()
+    {
+        Scenes.LoadNow(DemoAssets.City);
+        keys.Press(Key.A);
+        Run(2);
+        var sign = SceneObject.FindFirst<Auvex_UI_3DText>()!;
+        var camera = Auvex_Singleton<Auvex_SceneManager>.Instance.activeMainCamera!;
+        float alike = MathF.Abs(System.Numerics.Quaternion.Dot(sign.Transform.Rotation, camera.Transform.Rotation));
+        Assert.True(alike > 0.9999f, alike.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
     public void A_demo_scene_opened_directly_still_has_its_way_back()
     {
         Scenes.LoadNow(DemoAssets.Damage);
