@@ -113,6 +113,26 @@ public sealed class DemoSceneTests : GameTest
     }
 
     [Fact]
+    public void A_resting_cars_telemetry_reads_zero_where_a_value_wavers_either_side_of_it()
+    {
+        Scenes.LoadNow(DemoAssets.Blank);
+        Run(2);
+        var wheels = Player!.AllWheelColliders;
+        var rows = SceneObject.FindFirst<Auvex_Telemetry>()!.wheelInfos;
+        bool belowZero = false;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Run(1 / 60f);
+            for (int i = 0; i < rows.Length; i++)
+            {
+                belowZero |= wheels[i].bumpForce < 0;
+                Assert.DoesNotContain("-0", rows[i].Force_Wheel!.Text, StringComparison.Ordinal);
+            }
+        }
+        Assert.True(belowZero, "no wheel's load dipped, so the case was not met");
+    }
+
+    [Fact]
     public void The_garage_pads_sign_faces_the_way_the_camera_looks()
     {
         Scenes.LoadNow(DemoAssets.City);
@@ -156,8 +176,11 @@ public sealed class DemoSceneTests : GameTest
         Assert.Equal("Name: " + wheel.Name, telemetry.wheelInfos[0].wheelName!.Text);
         Assert.Equal("Hit: Asphalt", telemetry.wheelInfos[0].GroundHit_Wheel!.Text);
         Assert.Equal("Torque: " + wheel.motorTorque.ToString("F0", inv), telemetry.wheelInfos[0].Torque_Wheel!.Text);
-        // The change of the suspension's load since the last step, not the load itself.
-        Assert.Equal("Force: " + wheel.bumpForce.ToString("F0", inv), telemetry.wheelInfos[0].Force_Wheel!.Text);
+        // The change of the suspension's load since the last step, not the load itself; never a "-0".
+        string force = telemetry.wheelInfos[0].Force_Wheel!.Text;
+        Assert.StartsWith("Force: ", force, StringComparison.Ordinal);
+        Assert.DoesNotContain("-0", force, StringComparison.Ordinal);
+        Assert.True(MathF.Abs(float.Parse(force["Force: ".Length..], inv) - wheel.bumpForce) <= 0.5f, force);
 
         keys.Tap(Key.F1);
         Run(0.1f);
