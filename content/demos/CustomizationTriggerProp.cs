@@ -4,6 +4,7 @@ using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 using Durnak.Platform.UI;
 using Durnak.Vehicle.Extras;
+using Durnak.Vehicle.UiGarage;
 
 namespace Durnak.Content.Demos;
 
@@ -69,7 +70,8 @@ public static class CustomizationTriggerProp
         text.Color = CustomizationStationProp.Orange;
         text.OutlineWidth = 0.25f;
         text.OutlineColor = new Color(40, 24, 10);
-        text.Billboard = true;
+        // Turned with the camera every frame, so the sign reads square-on from wherever the car comes.
+        label.AddComponent<Auvex_UI_3DText>();
         return marker;
     }
 }

@@ -95,6 +95,8 @@ public static class DemoLauncher
             );
             note.PointerTarget = false;
             button.Object.AddComponent<Auvex_UI_SceneSelector>().demoScene = scene;
+            // The title darkens under the pointer, so the card about to open stands out from its neighbours.
+            button.Object.AddComponent<Auvex_UI_ButtonTextHighlighter>();
             // A scene that is not in this build stays greyed instead of failing when chosen.
             if (Platform.Scene.Scenes.IndexOf(Auvex_UI_SceneSelector.PathOf(scene)) < 0)
                 button.Interactable = false;

@@ -115,9 +115,24 @@ public static partial class UISystem
     {
         if (now == p.Hovered.Live())
             return;
-        Send(p.Hovered, p.Event, static (c, e) => ((IPointerExitHandler)c).OnPointerExit(e));
+        SendToEach<IPointerExitHandler>(p.Hovered, p.Event, static (c, e) => ((IPointerExitHandler)c).OnPointerExit(e));
         p.Hovered = now;
-        Send(now, p.Event, static (c, e) => ((IPointerEnterHandler)c).OnPointerEnter(e));
+        SendToEach<IPointerEnterHandler>(now, p.Event, static (c, e) => ((IPointerEnterHandler)c).OnPointerEnter(e));
+    }
+
+    /// <summary>
+    /// Entering and leaving reach every handler on the hovered object, not only the first: a button and a widget
+    /// beside it that lights its caption both hear the pointer arrive.
+    /// </summary>
+    static void SendToEach<T>(Component? handler, PointerEvent e, Action<Component, PointerEvent> call)
+        where T : class
+    {
+        if (handler.Live() is not { } live)
+            return;
+        var components = live.Object.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T and Component c)
+                Send(c, e, call);
     }
 
     static void Press(PointerState p)

@@ -17,12 +17,14 @@ public sealed partial class Auvex_Telemetry
     {
         if (label == null)
             return;
-        float scaled = MathF.Round(value * scale);
+        float scaled = MathF.Round(value * scale, MidpointRounding.AwayFromZero);
         long key = float.IsFinite(scaled) ? (long)Math.Clamp(scaled, -1e15f, 1e15f) : long.MinValue;
         if (shownNumbers.TryGetValue(label, out long shown) && shown == key && label.Text.Length > 0)
             return;
         shownNumbers[label] = key;
-        label.Text = prefix + value.ToString(scale == Whole ? "F0" : "F2", CultureInfo.InvariantCulture);
+        // A value that rounds to nothing reads "0", not "-0": a resting wheel's load wavers either side of it.
+        float written = scaled == 0 ? 0 : value;
+        label.Text = prefix + written.ToString(scale == Whole ? "F0" : "F2", CultureInfo.InvariantCulture);
     }
 
     void Show(Label? label, string prefix, string value)

@@ -74,7 +74,7 @@ public sealed partial class Auvex_Telemetry : Auvex_GenericComponent
             Show(row.RPM_Wheel, "RPM: ", physical?.Rpm ?? 0, Whole);
             Show(row.Torque_Wheel, "Torque: ", wheel.motorTorque, Whole);
             Show(row.Brake_Wheel, "Brake: ", wheel.brakeTorque, Whole);
-            Show(row.Force_Wheel, "Force: ", wheel.wheelHit.Force, Whole);
+            Show(row.Force_Wheel, "Force: ", wheel.bumpForce, Whole);
             Show(row.Angle_Wheel, "Angle: ", physical?.SteerAngle ?? 0, Whole);
             Show(row.Sideways_Wheel, "Slip_Sd: ", wheel.isGrounded ? wheel.wheelHit.SidewaysSlip : 0, Hundredths);
             Show(row.Forward_Wheel, "Slip_Fwd: ", wheel.isGrounded ? wheel.wheelHit.ForwardSlip : 0, Hundredths);

@@ -89,6 +89,62 @@ public sealed class DemoSceneTests : GameTest
     }
 
     [Fact]
+    public void A_scene_card_darkens_its_title_under_the_pointer_and_lets_it_go_after()
+    {
+        Scenes.LoadNow(DemoAssets.Launcher);
+        Run(0.5f);
+        var button = (Button)DemoLauncher.FirstButton(Auvex_DemoAIO.Instance!)!;
+        var highlighter = button.GetComponent<Auvex_UI_ButtonTextHighlighter>()!;
+        var title = highlighter.text!;
+        Assert.Equal(Durnak.Platform.Rendering.Color.White, title.Color);
+        var canvas = button.GetComponentInParent<Canvas>()!;
+
+        keys.MoveMouse(canvas.ToPixels(UIRect.BoxOf(button.Object).Center) - keys.MousePosition);
+        Run(1);
+        // The button beside it hears the pointer too: both sit on one object.
+        Assert.True(highlighter.hovering);
+        Assert.Equal(SelectionState.Hovered, button.State);
+        Assert.True(title.Color.R < 8 && title.Color.G < 8 && title.Color.B < 8, title.Color.ToString());
+
+        keys.MoveMouse(new System.Numerics.Vector2(4, 4) - keys.MousePosition);
+        Run(1);
+        Assert.False(highlighter.hovering);
+        Assert.True(title.Color.R > 247 && title.Color.B > 247, title.Color.ToString());
+    }
+
+    [Fact]
+    public void A_resting_cars_telemetry_reads_zero_where_a_value_wavers_either_side_of_it()
+    {
+        Scenes.LoadNow(DemoAssets.Blank);
+        Run(2);
+        var wheels = Player!.AllWheelColliders;
+        var rows = SceneObject.FindFirst<Auvex_Telemetry>()!.wheelInfos;
+        bool belowZero = false;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Run(1 / 60f);
+            for (int i = 0; i < rows.Length; i++)
+            {
+                belowZero |= wheels[i].bumpForce < 0;
+                Assert.DoesNotContain("-0", rows[i].Force_Wheel!.Text, StringComparison.Ordinal);
+            }
+        }
+        Assert.True(belowZero, "no wheel's load dipped, so the case was not met");
+    }
+
+    [Fact]
+    public void The_garage_pads_sign_faces_the_way_the_camera_looks()
+    {
+        Scenes.LoadNow(DemoAssets.City);
+        keys.Press(Key.A);
+        Run(2);
+        var sign = SceneObject.FindFirst<Auvex_UI_3DText>()!;
+        var camera = Auvex_Singleton<Auvex_SceneManager>.Instance.activeMainCamera!;
+        float alike = MathF.Abs(System.Numerics.Quaternion.Dot(sign.Transform.Rotation, camera.Transform.Rotation));
+        Assert.True(alike > 0.9999f, alike.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
     public void A_demo_scene_opened_directly_still_has_its_way_back()
     {
         Scenes.LoadNow(DemoAssets.Damage);
@@ -120,6 +176,11 @@ public sealed class DemoSceneTests : GameTest
         Assert.Equal("Name: " + wheel.Name, telemetry.wheelInfos[0].wheelName!.Text);
         Assert.Equal("Hit: Asphalt", telemetry.wheelInfos[0].GroundHit_Wheel!.Text);
         Assert.Equal("Torque: " + wheel.motorTorque.ToString("F0", inv), telemetry.wheelInfos[0].Torque_Wheel!.Text);
+        // The change of the suspension's load since the last step, not the load itself; never a "-0".
+        string force = telemetry.wheelInfos[0].Force_Wheel!.Text;
+        Assert.StartsWith("Force: ", force, StringComparison.Ordinal);
+        Assert.DoesNotContain("-0", force, StringComparison.Ordinal);
+        Assert.True(MathF.Abs(float.Parse(force["Force: ".Length..], inv) - wheel.bumpForce) <= 0.5f, force);
 
         keys.Tap(Key.F1);
         Run(0.1f);
