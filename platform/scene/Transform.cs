@@ -259,8 +259,8 @@ public sealed class Transform
         if (stale)
             return;
         stale = true;
-        foreach (var child in children)
-            child.MarkStale();
+        for (int i = 0; i < children.Count; i++)
+            children[i].MarkStale();
     }
 
     void Refresh()
