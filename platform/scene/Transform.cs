@@ -15,6 +15,10 @@ public sealed class Transform
     Vector3 localScale = Vector3.One;
     Transform? parent;
     bool stale = true;
+
+    /// <summary>Whether the local pose changed since <see cref="localMatrix"/> was built; a parent's move leaves it.</summary>
+    bool localStale = true;
+    Matrix4x4 localMatrix;
     Matrix4x4 localToWorld;
     Quaternion worldRotation;
 
@@ -251,6 +255,7 @@ public sealed class Transform
     void Changed()
     {
         Version++;
+        localStale = true;
         MarkStale();
     }
 
@@ -267,10 +272,15 @@ public sealed class Transform
     {
         if (!stale)
             return;
-        var local =
-            Matrix4x4.CreateScale(localScale)
-            * Matrix4x4.CreateFromQuaternion(localRotation)
-            * Matrix4x4.CreateTranslation(localPosition);
+        if (localStale)
+        {
+            localMatrix =
+                Matrix4x4.CreateScale(localScale)
+                * Matrix4x4.CreateFromQuaternion(localRotation)
+                * Matrix4x4.CreateTranslation(localPosition);
+            localStale = false;
+        }
+        var local = localMatrix;
         if (parent == null)
         {
             localToWorld = local;
