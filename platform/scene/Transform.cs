@@ -264,8 +264,10 @@ public sealed class Transform
         if (stale)
             return;
         stale = true;
+        // A stale child's subtree is stale already: it is not entered at all.
         for (int i = 0; i < children.Count; i++)
-            children[i].MarkStale();
+            if (children[i] is { stale: false } child)
+                child.MarkStale();
     }
 
     void Refresh()
