@@ -33,7 +33,8 @@ internal sealed partial class WheelSet
         );
         probing = null;
         Vector3 n = normal;
-        if (!found || Vector3.Dot(n, up) < LeastUpright || ((IColliderShape)proxy!).Collider.Host is not { } ground)
+        var hit = found ? ColliderShapes.ColliderOf(proxy)! : null;
+        if (!found || Vector3.Dot(n, up) < LeastUpright || hit!.Host is not { } ground)
         {
             s.Ground = null;
             wheel.Ground = null;
@@ -42,7 +43,7 @@ internal sealed partial class WheelSet
             return;
         }
         s.Ground = ground;
-        wheel.Ground = ((IColliderShape)proxy!).Collider;
+        wheel.Ground = hit;
         wheel.Point = origin - up * lambda;
         wheel.Normal = n;
         wheel.Extension = lambda - wheel.Radius;

@@ -219,7 +219,7 @@ internal sealed partial class WheelSet
     /// <summary>Whether the wheel's ray may stop at a shape.</summary>
     bool Accept(IDynamicTreeProxy proxy)
     {
-        if (proxy is not IColliderShape { Collider: var hit } || hit.IsTrigger || hit.Host == body)
+        if (ColliderShapes.ColliderOf(proxy) is not { } hit || hit.IsTrigger || hit.Host == body)
             return false;
         var wheel = probing!.Wheel;
         var world = body.World;
