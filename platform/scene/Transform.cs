@@ -22,6 +22,15 @@ public sealed class Transform
     Matrix4x4 localToWorld;
     Quaternion worldRotation;
 
+    /// <summary>
+    /// Children refreshed since this transform was last marked stale. A stale transform's subtree is stale
+    /// throughout (a child refreshes its parent first), so these are the only children that a mark must enter.
+    /// </summary>
+    List<Transform>? freshChildren;
+
+    /// <summary>Whether this transform is in its parent's <see cref="freshChildren"/>.</summary>
+    bool listedFresh;
+
     internal Transform(SceneObject owner) => Object = owner;
 
     public SceneObject Object { get; }
@@ -248,7 +257,15 @@ public sealed class Transform
         Changed();
     }
 
-    internal void RemoveChild(Transform child) => children.Remove(child);
+    internal void RemoveChild(Transform child)
+    {
+        children.Remove(child);
+        if (child.listedFresh)
+        {
+            freshChildren!.Remove(child);
+            child.listedFresh = false;
+        }
+    }
 
     internal void ClearParentLink() => parent = null;
 
@@ -264,10 +281,15 @@ public sealed class Transform
         if (stale)
             return;
         stale = true;
-        // A stale child's subtree is stale already: it is not entered at all.
-        for (int i = 0; i < children.Count; i++)
-            if (children[i] is { stale: false } child)
-                child.MarkStale();
+        if (freshChildren is not { Count: > 0 } fresh)
+            return;
+        for (int i = 0; i < fresh.Count; i++)
+        {
+            var child = fresh[i];
+            child.listedFresh = false;
+            child.MarkStale();
+        }
+        fresh.Clear();
     }
 
     void Refresh()
@@ -292,6 +314,11 @@ public sealed class Transform
         {
             localToWorld = local * parent.LocalToWorld;
             worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
+            if (!listedFresh)
+            {
+                (parent.freshChildren ??= []).Add(this);
+                listedFresh = true;
+            }
         }
         stale = false;
     }
