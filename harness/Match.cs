@@ -49,6 +49,7 @@ static class Match
             Rng.SeedAll(seed);
             var wall = Stopwatch.StartNew();
             Scenes.LoadNow(scene);
+            double loadSeconds = wall.Elapsed.TotalSeconds;
             var watch = new MatchWatch();
             float frame = 1 / fps;
             while (Time.Now < Limit && !watch.Decided)
@@ -56,7 +57,12 @@ static class Match
                 Runtime.Frame(frame);
                 watch.AfterFrame(frame);
             }
-            watch.Report(report, wall.Elapsed.TotalSeconds);
+            double wallSeconds = wall.Elapsed.TotalSeconds;
+            watch.Report(report, wallSeconds);
+            // The speed of play alone: game seconds over the wall seconds of the frames, the load left out.
+            report
+                .Add("loadSeconds", loadSeconds)
+                .Add("timesRealTime", Time.Now / Math.Max(wallSeconds - loadSeconds, 1e-9));
             return report.Print();
         }
         catch (Exception e)

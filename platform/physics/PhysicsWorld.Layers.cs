@@ -125,11 +125,11 @@ public sealed partial class PhysicsWorld
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
-            if (proxyA is not IColliderShape a || proxyB is not IColliderShape b)
+            if (ColliderShapes.ColliderOf(proxyA) is not { } a || ColliderShapes.ColliderOf(proxyB) is not { } b)
                 return true;
-            if (a.Collider.IsTrigger || b.Collider.IsTrigger)
+            if (a.IsTrigger || b.IsTrigger)
                 return false;
-            return world.MayTouch(a.Collider, b.Collider);
+            return world.MayTouch(a, b);
         }
     }
 }

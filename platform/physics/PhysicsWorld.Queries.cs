@@ -46,7 +46,7 @@ public sealed partial class PhysicsWorld
             Point = origin + unit * lambda,
             Normal = normal,
             Distance = lambda,
-            Collider = ((IColliderShape)proxy!).Collider,
+            Collider = ColliderShapes.ColliderOf(proxy)!,
         };
         return true;
     }
@@ -75,7 +75,7 @@ public sealed partial class PhysicsWorld
                 continue;
             if (!shape.RayCast(from, along, out var normal, out float lambda) || lambda <= 0 || lambda >= reach)
                 continue;
-            var collider = ((IColliderShape)proxy).Collider;
+            var collider = ColliderShapes.ColliderOf(proxy)!;
             int known = -1;
             for (int i = 0; i < results.Count && known < 0; i++)
                 if (results[i].Collider == collider)
@@ -150,7 +150,7 @@ public sealed partial class PhysicsWorld
             Point = pointB,
             Normal = -(Vector3)normal,
             Distance = lambda,
-            Collider = ((IColliderShape)proxy!).Collider,
+            Collider = ColliderShapes.ColliderOf(proxy)!,
         };
         return true;
     }
@@ -178,7 +178,7 @@ public sealed partial class PhysicsWorld
         {
             if (!queries.Passes(proxy, forOverlap: true) || proxy is not RigidBodyShape shape)
                 continue;
-            var collider = ((IColliderShape)proxy).Collider;
+            var collider = ColliderShapes.ColliderOf(proxy)!;
             if (results.Contains(collider))
                 continue;
             var body = shape.RigidBody!;
@@ -234,7 +234,7 @@ public sealed partial class PhysicsWorld
         /// <summary>Overlaps see layer 2 too; only rays and casts skip it.</summary>
         public bool Passes(IDynamicTreeProxy proxy, bool forOverlap)
         {
-            if (proxy is not IColliderShape { Collider: var collider })
+            if (ColliderShapes.ColliderOf(proxy) is not { } collider)
                 return false;
             int layer = collider.Object.Layer;
             if ((mask & (1 << layer)) == 0 || (!forOverlap && layer == LayerMask.IgnoreRaycast))

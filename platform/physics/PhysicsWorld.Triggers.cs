@@ -40,11 +40,7 @@ public sealed partial class PhysicsWorld
             Native.DynamicTree.Query(candidates, box);
             foreach (var proxy in candidates)
             {
-                if (
-                    proxy is not IColliderShape { Collider: var other }
-                    || other == trigger
-                    || other.Host == trigger.Host
-                )
+                if (ColliderShapes.ColliderOf(proxy) is not { } other || other == trigger || other.Host == trigger.Host)
                     continue;
                 if (trigger.AttachedRigidbody == null && other.AttachedRigidbody == null)
                     continue;

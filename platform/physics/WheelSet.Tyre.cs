@@ -33,7 +33,8 @@ internal sealed partial class WheelSet
         );
         probing = null;
         Vector3 n = normal;
-        if (!found || Vector3.Dot(n, up) < LeastUpright || ((IColliderShape)proxy!).Collider.Host is not { } ground)
+        var hit = found ? ColliderShapes.ColliderOf(proxy)! : null;
+        if (!found || Vector3.Dot(n, up) < LeastUpright || hit!.Host is not { } ground)
         {
             s.Ground = null;
             wheel.Ground = null;
@@ -42,7 +43,7 @@ internal sealed partial class WheelSet
             return;
         }
         s.Ground = ground;
-        wheel.Ground = ((IColliderShape)proxy!).Collider;
+        wheel.Ground = hit;
         wheel.Point = origin - up * lambda;
         wheel.Normal = n;
         wheel.Extension = lambda - wheel.Radius;
@@ -74,18 +75,31 @@ internal sealed partial class WheelSet
         r.GroundSpeed = Vector3.Dot(groundVelocity, axis);
     }
 
+    /// <summary>Works out once a step what every sub-step of the spring and the tyre takes as it stands.</summary>
+    static void Hold(Slot s, float pull, float h)
+    {
+        var wheel = s.Wheel;
+        s.Rest = (1 - wheel.SuspensionSpring.TargetPosition) * wheel.SuspensionDistance;
+        s.Weight = wheel.SprungMass * pull;
+        float r = wheel.Radius;
+        s.Inertia = 0.5f * wheel.Mass * r * r;
+        s.Damped = s.Inertia + wheel.WheelDampingRate * h;
+        s.Brake = wheel.BrakeTorque * h;
+        s.Drive = wheel.MotorTorque * h;
+    }
+
     /// <summary>Preload of the carried weight, the spring about its rest and the damper; never pulls.</summary>
     float SpringForce(Slot s)
     {
         var wheel = s.Wheel;
         if (wheel.Extension > wheel.SuspensionDistance)
             return 0;
-        var spring = wheel.SuspensionSpring;
-        float rest = (1 - spring.TargetPosition) * wheel.SuspensionDistance;
-        float weight = wheel.SprungMass * body.World.Gravity.Length();
+        ref readonly var spring = ref wheel.SuspensionSpring;
         return Math.Max(
             0,
-            weight + spring.Spring * (rest - Math.Max(0, wheel.Extension)) - spring.Damper * Speed(s.Normal) / s.Tilt
+            s.Weight
+                + spring.Spring * (s.Rest - Math.Max(0, wheel.Extension))
+                - spring.Damper * Speed(s.Normal) / s.Tilt
         );
     }
 
@@ -104,19 +118,18 @@ internal sealed partial class WheelSet
     /// slip, softened along the curve's secant and capped by the curve. The give fades to zero at rest, which is
     /// static friction. Braking is solved as if locked first; a wheel whose held spin beats the brake rolls.
     /// </summary>
-    void Tyre(Slot s, float h)
+    void Tyre(Slot s)
     {
         var wheel = s.Wheel;
         float r = wheel.Radius,
-            inertia = 0.5f * wheel.Mass * r * r,
-            brake = wheel.BrakeTorque * h;
-        float momentum = wheel.Spin * inertia + wheel.MotorTorque * h,
-            damped = inertia + wheel.WheelDampingRate * h;
+            brake = s.Brake,
+            damped = s.Damped;
+        float momentum = wheel.Spin * s.Inertia + s.Drive;
         float press = s.Ground == null ? 0 : s.Normal.Impulse;
         if (press > 0)
         {
-            var forward = wheel.ForwardFriction;
-            var sideways = wheel.SidewaysFriction;
+            ref readonly var forward = ref wheel.ForwardFriction;
+            ref readonly var sideways = ref wheel.SidewaysFriction;
             float vx = Speed(s.Along),
                 vy = Speed(s.Across),
                 reference = Math.Max(Math.Abs(vx), SlipFloor);

@@ -44,6 +44,15 @@ internal sealed partial class WheelSet
             Up,
             Given;
         public float Tilt;
+
+        // What the sub-steps of one step share: the spring's rest and the weight it carries, and the tyre's
+        // inertia, damping, brake and drive impulses, none of which change until the step ends.
+        public float Rest,
+            Weight,
+            Inertia,
+            Damped,
+            Brake,
+            Drive;
     }
 
     public readonly Rigidbody Owner;
@@ -118,6 +127,9 @@ internal sealed partial class WheelSet
         foreach (var slot in slots)
             Probe(slot, dt);
         ShareWeight();
+        float pull = body.World.Gravity.Length();
+        foreach (var slot in slots)
+            Hold(slot, pull, h);
         for (int i = 0; i < steps; i++)
             SubStep(h, dt, linear, angular);
         Finish(native, gravity, dt);
@@ -125,26 +137,29 @@ internal sealed partial class WheelSet
 
     void SubStep(float h, float dt, Vector3 linear, Vector3 angular)
     {
-        foreach (var s in slots)
-            if (s.Ground != null)
+        int count = slots.Count;
+        for (int i = 0; i < count; i++)
+            if (slots[i] is { Ground: not null } s)
                 s.Normal.Impulse = SpringForce(s) * h;
         v += linear * h;
         w += angular * h;
-        foreach (var s in slots)
+        for (int i = 0; i < count; i++)
         {
+            var s = slots[i];
             if (s.Ground == null)
                 continue;
             Push(s.Normal, s.Normal.Impulse);
             Push(s.Along, s.Along.Impulse);
             Push(s.Across, s.Across.Impulse);
         }
-        foreach (var s in slots)
-            Tyre(s, h);
-        foreach (var s in slots)
-            if (s.Ground != null)
+        for (int i = 0; i < count; i++)
+            Tyre(slots[i]);
+        for (int i = 0; i < count; i++)
+            if (slots[i] is { Ground: not null } s)
                 BumpStop(s, h);
-        foreach (var s in slots)
+        for (int i = 0; i < count; i++)
         {
+            var s = slots[i];
             if (s.Ground == null)
                 continue;
             var wheel = s.Wheel;
@@ -204,7 +219,7 @@ internal sealed partial class WheelSet
     /// <summary>Whether the wheel's ray may stop at a shape.</summary>
     bool Accept(IDynamicTreeProxy proxy)
     {
-        if (proxy is not IColliderShape { Collider: var hit } || hit.IsTrigger || hit.Host == body)
+        if (ColliderShapes.ColliderOf(proxy) is not { } hit || hit.IsTrigger || hit.Host == body)
             return false;
         var wheel = probing!.Wheel;
         var world = body.World;

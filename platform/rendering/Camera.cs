@@ -33,6 +33,9 @@ public sealed class Camera : Component
 
     static Camera() => Runtime.OnReset(enabled.Clear);
 
+    /// <summary>Enabled cameras in the order that they were enabled.</summary>
+    public static IReadOnlyList<Camera> AllEnabled => enabled;
+
     /// <summary>The camera that draws the main view now, or null.</summary>
     public static Camera? Main
     {

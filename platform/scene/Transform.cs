@@ -15,8 +15,21 @@ public sealed class Transform
     Vector3 localScale = Vector3.One;
     Transform? parent;
     bool stale = true;
+
+    /// <summary>Whether the local pose changed since <see cref="localMatrix"/> was built; a parent's move leaves it.</summary>
+    bool localStale = true;
+    Matrix4x4 localMatrix;
     Matrix4x4 localToWorld;
     Quaternion worldRotation;
+
+    /// <summary>
+    /// Children refreshed since this transform was last marked stale. A stale transform's subtree is stale
+    /// throughout (a child refreshes its parent first), so these are the only children that a mark must enter.
+    /// </summary>
+    List<Transform>? freshChildren;
+
+    /// <summary>Whether this transform is in its parent's <see cref="freshChildren"/>.</summary>
+    bool listedFresh;
 
     internal Transform(SceneObject owner) => Object = owner;
 
@@ -244,13 +257,22 @@ public sealed class Transform
         Changed();
     }
 
-    internal void RemoveChild(Transform child) => children.Remove(child);
+    internal void RemoveChild(Transform child)
+    {
+        children.Remove(child);
+        if (child.listedFresh)
+        {
+            freshChildren!.Remove(child);
+            child.listedFresh = false;
+        }
+    }
 
     internal void ClearParentLink() => parent = null;
 
     void Changed()
     {
         Version++;
+        localStale = true;
         MarkStale();
     }
 
@@ -259,18 +281,30 @@ public sealed class Transform
         if (stale)
             return;
         stale = true;
-        foreach (var child in children)
+        if (freshChildren is not { Count: > 0 } fresh)
+            return;
+        for (int i = 0; i < fresh.Count; i++)
+        {
+            var child = fresh[i];
+            child.listedFresh = false;
             child.MarkStale();
+        }
+        fresh.Clear();
     }
 
     void Refresh()
     {
         if (!stale)
             return;
-        var local =
-            Matrix4x4.CreateScale(localScale)
-            * Matrix4x4.CreateFromQuaternion(localRotation)
-            * Matrix4x4.CreateTranslation(localPosition);
+        if (localStale)
+        {
+            localMatrix =
+                Matrix4x4.CreateScale(localScale)
+                * Matrix4x4.CreateFromQuaternion(localRotation)
+                * Matrix4x4.CreateTranslation(localPosition);
+            localStale = false;
+        }
+        var local = localMatrix;
         if (parent == null)
         {
             localToWorld = local;
@@ -280,6 +314,11 @@ public sealed class Transform
         {
             localToWorld = local * parent.LocalToWorld;
             worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
+            if (!listedFresh)
+            {
+                (parent.freshChildren ??= []).Add(this);
+                listedFresh = true;
+            }
         }
         stale = false;
     }

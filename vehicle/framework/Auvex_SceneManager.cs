@@ -31,8 +31,6 @@ public sealed partial class Auvex_SceneManager : Auvex_Singleton<Auvex_SceneMana
     /// <summary>Every enabled car, each once.</summary>
     public List<Auvex_CarController> allVehicles = [];
 
-    readonly List<RenderCamera> cameraScratch = [];
-
     protected override void OnCreate()
     {
         Auvex_Events.OnAuvexCameraSpawned += Auvex_Events_OnAuvexCameraSpawned;
@@ -111,22 +109,5 @@ public sealed partial class Auvex_SceneManager : Auvex_Singleton<Auvex_SceneMana
         activePlayerCamera = camera;
         if (activePlayerVehicle != null)
             camera.SetTarget(activePlayerVehicle);
-    }
-
-    /// <summary>The highest enabled camera of the scene, found without allocating.</summary>
-    RenderCamera? FindMainCamera()
-    {
-        if (Scenes.ActiveOrNull is not { } scene)
-            return null;
-        cameraScratch.Clear();
-        var roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++)
-            roots[i].CollectInChildren(cameraScratch, includeInactive: false);
-        RenderCamera? best = null;
-        foreach (var camera in cameraScratch)
-            if (camera.IsActiveAndEnabled && (best == null || camera.Depth > best.Depth))
-                best = camera;
-        cameraScratch.Clear();
-        return best;
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Durnak.Platform.Maths;
 using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
@@ -135,31 +137,25 @@ public partial class Auvex_Stability
         var right = car.Transform.Right;
 
         var lateral = -right * localVelocity.X * strength * gain;
-        var smoothedLateral = Toward(
-            smoothedLateralForces.GetValueOrDefault(live),
-            lateral,
-            dt * steerHelperForceSmoothing
-        );
-        smoothedLateralForces[live] = smoothedLateral;
+        // One look-up a smoothed force: the entry is read and written in place.
+        ref var smoothedLateral = ref CollectionsMarshal.GetValueRefOrAddDefault(smoothedLateralForces, live, out _);
+        smoothedLateral = Toward(smoothedLateral, lateral, dt * steerHelperForceSmoothing);
         body.AddForceAtPosition(smoothedLateral, hit.Point);
 
         float steer = car.steerAngle;
         if (MathF.Abs(steer) <= minSteerAngleForAssist)
         {
-            if (smoothedSteerForces.TryGetValue(live, out var fading))
-                smoothedSteerForces[live] = Toward(fading, Vector3.Zero, 2 * dt * steerHelperForceSmoothing);
+            ref var fading = ref CollectionsMarshal.GetValueRefOrNullRef(smoothedSteerForces, live);
+            if (!Unsafe.IsNullRef(ref fading))
+                fading = Toward(fading, Vector3.Zero, 2 * dt * steerHelperForceSmoothing);
             return;
         }
         float lock_ = FullLockAngle(car);
         float steered = MathF.CopySign(Fraction(MathF.Abs(steer), lock_), steer);
         float assist = Fraction(speed - steerAssistMinSpeed, steerAssistMaxSpeed - steerAssistMinSpeed);
         var turning = right * strength * steered * assist * 1.5f * body.Mass;
-        var smoothedTurning = Toward(
-            smoothedSteerForces.GetValueOrDefault(live),
-            turning,
-            dt * steerHelperForceSmoothing
-        );
-        smoothedSteerForces[live] = smoothedTurning;
+        ref var smoothedTurning = ref CollectionsMarshal.GetValueRefOrAddDefault(smoothedSteerForces, live, out _);
+        smoothedTurning = Toward(smoothedTurning, turning, dt * steerHelperForceSmoothing);
         body.AddForceAtPosition(smoothedTurning, hit.Point);
     }
 

@@ -225,4 +225,41 @@ public sealed class SceneCoreTests : GameTest
         Assert.True(Vector3.Distance(new Vector3(12, 0, 0), child.Transform.Position) < 1e-4f);
         Assert.Contains(child, Scenes.Active.Roots);
     }
+
+    [Fact]
+    public void Cached_world_poses_follow_every_move_of_an_ancestor_through_reads_reparenting_and_destruction()
+    {
+        Empty();
+        var a = new SceneObject("A").Transform;
+        var b = new SceneObject("B").Transform;
+        var middle = new SceneObject("Middle", a).Transform;
+        var leaf = new SceneObject("Leaf", middle).Transform;
+        var moved = new SceneObject("Moved", a).Transform;
+        var gone = new SceneObject("Gone", a).Transform;
+        middle.LocalPosition = new Vector3(0, 1, 0);
+        leaf.LocalPosition = new Vector3(0, 0, 1);
+        void Near(Vector3 expected, Transform t) => Assert.True(Vector3.Distance(expected, t.Position) < 1e-4f);
+
+        // Read, so that every pose is cached, then move the root: the grandchild follows.
+        Near(new Vector3(0, 1, 1), leaf);
+        _ = (moved.Position, gone.Position);
+        a.Position = new Vector3(5, 0, 0);
+        Near(new Vector3(5, 1, 1), leaf);
+        // The child's own change between two moves of its parent.
+        middle.LocalPosition = new Vector3(0, 2, 0);
+        Near(new Vector3(5, 2, 1), leaf);
+        a.Rotation = Rotations.Euler(0, 90, 0);
+        Near(new Vector3(6, 2, 0), leaf);
+
+        moved.SetParent(b, worldPositionStays: false);
+        Near(Vector3.Zero, moved);
+        b.Position = new Vector3(0, 0, 7);
+        Near(new Vector3(0, 0, 7), moved);
+        a.Position = Vector3.Zero;
+        Near(new Vector3(0, 0, 7), moved);
+
+        gone.Object.DestroyNow();
+        a.Position = new Vector3(1, 0, 0);
+        Near(new Vector3(2, 2, 0), leaf);
+    }
 }

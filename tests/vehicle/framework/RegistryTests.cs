@@ -3,6 +3,7 @@ using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Framework;
 using Xunit;
+using RenderCamera = Durnak.Platform.Rendering.Camera;
 
 namespace Durnak.Tests.Vehicle.Framework;
 
@@ -171,5 +172,32 @@ public sealed class RegistryTests : FrameworkTest
 
         Assert.Null(registry.terrains);
         Assert.False(registry.terrainsInitialized);
+    }
+
+    [Fact]
+    public void The_main_camera_is_the_deepest_enabled_one_and_among_equals_the_first_that_a_walk_meets()
+    {
+        // Each camera is enabled after those that the walk meets later, so that the order of enabling can't pass.
+        var first = new SceneObject("First");
+        var second = new SceneObject("Second");
+        var later = second.AddComponent<RenderCamera>();
+        var branch = new SceneObject("Branch", first.Transform);
+        var leaf = new SceneObject("Leaf", branch.Transform).AddComponent<RenderCamera>();
+        var parent = branch.AddComponent<RenderCamera>();
+        RenderCamera Main()
+        {
+            Runtime.Frame(0.01f);
+            return registry.activeMainCamera!;
+        }
+
+        Assert.Same(parent, Main());
+        parent.Enabled = false;
+        Assert.Same(leaf, Main());
+        var sibling = new SceneObject("Sibling", first.Transform).AddComponent<RenderCamera>();
+        Assert.Same(leaf, Main());
+        sibling.Transform.SiblingIndex = 0;
+        Assert.Same(sibling, Main());
+        later.Depth = 1;
+        Assert.Same(later, Main());
     }
 }
