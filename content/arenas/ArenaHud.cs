@@ -23,6 +23,7 @@ public static class ArenaHud
         var hud = new SceneObject("HUD");
         hud.AddComponent<Canvas>().SortOrder = 10;
         InfoLine(hud);
+        Goal(hud);
         return new ArenaScreen(Panel(hud), kit.Object);
     }
 
@@ -37,6 +38,28 @@ public static class ArenaHud
         line.ShadowColor = new Color(0, 0, 0, 90);
         line.ShadowOffset = new Vector2(5, -6);
         hud.AddComponent<InfoUIManager>().infoText = line;
+    }
+
+    /// <summary>The mode's rule under the announcement line as the match starts, fading once read.</summary>
+    static void Goal(SceneObject hud)
+    {
+        var pill = KitStyle.Panel(
+            hud,
+            "Goal",
+            new Vector2(.5f, 1),
+            new Vector2(1240, 72),
+            new Vector2(0, -235),
+            KitStyle.Glass
+        );
+        pill.CornerRadius = 36;
+        pill.PointerTarget = false;
+        var fade = pill.Object.AddComponent<Demos.FadingHint>();
+        fade.shown = 7;
+        fade.group = pill.Object.AddComponent<CanvasGroup>();
+        fade.group.BlocksPointer = false;
+        var label = KitStyle.Caption(pill.Object, "", 40, Color.White);
+        label.Object.AddComponent<FitText>().MinFontSize = 28;
+        pill.Object.AddComponent<GoalLine>().label = label;
     }
 
     static SceneObject Panel(SceneObject hud)
