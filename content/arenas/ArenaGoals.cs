@@ -8,7 +8,7 @@ namespace Durnak.Content.Arenas;
 /// <summary>Each mode's rule in one line: on its arenas' cards in the menu, and over the view as a match starts.</summary>
 public static class ArenaGoals
 {
-    public const string Sumo = "Shove rivals off the ring. Last car left wins.",
+    public const string Sumo = "Be in the glowing ring as time runs out. Last car left wins.",
         ColorPick = "Stop on the called colour before the rest drops.",
         BombRun = "Pass the bomb on by bumping before it blows.",
         Face2Face = "Race through both gates and over the finish first.";

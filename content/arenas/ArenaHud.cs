@@ -54,7 +54,7 @@ public static class ArenaHud
         pill.CornerRadius = 36;
         pill.PointerTarget = false;
         var fade = pill.Object.AddComponent<Demos.FadingHint>();
-        fade.shown = 7;
+        fade.shown = 5;
         fade.group = pill.Object.AddComponent<CanvasGroup>();
         fade.group.BlocksPointer = false;
         var label = KitStyle.Caption(pill.Object, "", 40, Color.White);

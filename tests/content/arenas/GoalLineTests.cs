@@ -25,7 +25,7 @@ public sealed class GoalLineTests : GameTest
         Assert.True(goal.ActiveInHierarchy);
         Assert.Equal(rule, goal.GetComponentInChildren<Label>()!.Text);
         Assert.Equal(rule, ArenaGoals.For(GameModeBase.Instance));
-        Run(8);
+        Run(6);
         Assert.False(goal.ActiveInHierarchy);
     }
 }
