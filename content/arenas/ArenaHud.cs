@@ -43,23 +43,8 @@ public static class ArenaHud
     /// <summary>The mode's rule under the announcement line as the match starts, fading once read.</summary>
     static void Goal(SceneObject hud)
     {
-        var pill = KitStyle.Panel(
-            hud,
-            "Goal",
-            new Vector2(.5f, 1),
-            new Vector2(1240, 72),
-            new Vector2(0, -235),
-            KitStyle.Glass
-        );
-        pill.CornerRadius = 36;
-        pill.PointerTarget = false;
-        var fade = pill.Object.AddComponent<Demos.FadingHint>();
-        fade.shown = 5;
-        fade.group = pill.Object.AddComponent<CanvasGroup>();
-        fade.group.BlocksPointer = false;
-        var label = KitStyle.Caption(pill.Object, "", 40, Color.White);
-        label.Object.AddComponent<FitText>().MinFontSize = 28;
-        pill.Object.AddComponent<GoalLine>().label = label;
+        var label = Demos.FadingHint.Pill(hud, "Goal", new Vector2(1240, 72), new Vector2(0, -235), 40, 28, 5);
+        label.Transform.Parent!.Object.AddComponent<GoalLine>().label = label;
     }
 
     static SceneObject Panel(SceneObject hud)
