@@ -23,6 +23,7 @@ public static class ArenaHud
         var hud = new SceneObject("HUD");
         hud.AddComponent<Canvas>().SortOrder = 10;
         InfoLine(hud);
+        Goal(hud);
         return new ArenaScreen(Panel(hud), kit.Object);
     }
 
@@ -37,6 +38,13 @@ public static class ArenaHud
         line.ShadowColor = new Color(0, 0, 0, 90);
         line.ShadowOffset = new Vector2(5, -6);
         hud.AddComponent<InfoUIManager>().infoText = line;
+    }
+
+    /// <summary>The mode's rule under the announcement line as the match starts, fading once read.</summary>
+    static void Goal(SceneObject hud)
+    {
+        var label = Demos.FadingHint.Pill(hud, "Goal", new Vector2(1240, 72), new Vector2(0, -235), 40, 28, 5);
+        label.Transform.Parent!.Object.AddComponent<GoalLine>().label = label;
     }
 
     static SceneObject Panel(SceneObject hud)

@@ -51,6 +51,8 @@ public static class ArenaKit
         rig.TPSDistance = 8.5f;
         rig.TPSHeight = 2.6f;
         rig.TPSPitch = 12;
+        // Easing to the car's size would pull the view back in to a hatchback's length and hide the goal again.
+        rig.TPSAutoFocus = false;
         return rig;
     }
 

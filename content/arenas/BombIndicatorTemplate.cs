@@ -8,12 +8,13 @@ namespace Durnak.Content.Arenas;
 
 /// <summary>
 /// The marker over the bomb's carrier: a black bomb with a lit fuse, and beside it an upright bar whose red fill
-/// rises as the fuse burns. The whole marker turns to face the camera.
+/// rises as the fuse burns. The whole marker turns to face the camera; its look rides above a computer carrier's
+/// name and comes down to the roof of the player's own car.
 /// </summary>
 public static class BombIndicatorTemplate
 {
     /// <summary>Height of the fuse bar, m.</summary>
-    const float BarHeight = 1.6f;
+    const float BarHeight = 1.2f;
 
     public static SceneObject Build()
     {
@@ -55,10 +56,12 @@ public static class BombIndicatorTemplate
             new Vector3((right - left) / 2, BarHeight / 2, 0.01f),
             Surface.Matte(new Color(40, 40, 50))
         );
-        marker.AddComponent<MeshRenderer>().Mesh = look.ToMesh("Bomb marker");
+        var shown = new SceneObject("Look", marker.Transform);
+        shown.AddComponent<MeshRenderer>().Mesh = look.ToMesh("Bomb marker");
+        marker.AddComponent<BombIndicatorLift>().look = shown.Transform;
 
         // The fill hangs from the bar's foot, so scaling it upwards grows it from the bottom.
-        var fill = new SceneObject("Fill", marker.Transform);
+        var fill = new SceneObject("Fill", shown.Transform);
         fill.Transform.LocalPosition = new Vector3((left + right) / 2, -BarHeight / 2, 0);
         var bar = new MeshBuilder().Box(
             new Vector3(0, BarHeight / 2, 0),

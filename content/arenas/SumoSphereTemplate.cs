@@ -26,6 +26,7 @@ public static class SumoSphereTemplate
         renderer.Mesh = Ball();
         renderer.Material = ArenaRules.Glass(colour.WithAlpha(105));
         renderer.CastShadows = false;
+        sphere.AddComponent<GlassNearFade>().glass = renderer;
         // A lit band where the ball meets the floor: from a chase camera the floor line reads better than the glass.
         var band = new SceneObject("Floor ring", sphere.Transform);
         band.Transform.LocalPosition = new Vector3(0, 0.002f, 0);

@@ -25,14 +25,15 @@ public static class Walls
         var look = new MeshBuilder(8)
             .Box(Vector3.Zero, half, Surface.Matte(palette.FloorAlt))
             .Box(
-                new Vector3(0, half.Y - 0.12f, 0),
+                new Vector3(0, half.Y - 0.11f, 0),
                 half with { Y = 0.12f } + new Vector3(0.02f, 0, 0.02f),
                 Surface.Paint(palette.Props[0])
             );
-        // Blocks of a second colour along the stripe, so that speed shows against the wall.
+        // Blocks of a second colour along the stripe, so that speed shows against the wall. Each top stands a
+        // centimetre over the one below, since coplanar faces flicker into each other.
         for (float z = -half.Z + 1; z < half.Z - 1; z += 4)
             look.Box(
-                new Vector3(0, half.Y - 0.12f, z),
+                new Vector3(0, half.Y - 0.1f, z),
                 new Vector3(half.X + 0.04f, 0.125f, 1),
                 Surface.Paint(palette.Props[1])
             );

@@ -63,7 +63,15 @@ public static class DemoLauncher
 
     static SceneObject Content(SceneObject canvas, Auvex_DemoAIO launcher)
     {
-        var card = Panel(canvas, "Content", new Vector2(.5f), new Vector2(1640, 900), new Vector2(0, 10), Paper);
+        // Lighter than the kit's other panels, so that the plaza and its cars show through around the buttons.
+        var card = Panel(
+            canvas,
+            "Content",
+            new Vector2(.5f),
+            new Vector2(1640, 900),
+            new Vector2(0, 10),
+            Paper.WithAlpha(176)
+        );
         var o = card.Object;
         Text(
             o,

@@ -87,16 +87,8 @@ public static class DemoSetup
     /// <summary>One line over the view, under the informer's place, saying what to try; it fades once read.</summary>
     public static Label Hint(string text)
     {
-        var canvas = Canvas("Hint");
-        var pill = Panel(canvas, "Hint", new Vector2(.5f, 1), new Vector2(1240, 64), new Vector2(0, -170), Glass);
-        pill.CornerRadius = 32;
-        pill.PointerTarget = false;
-        var fade = pill.Object.AddComponent<FadingHint>();
-        fade.group = pill.Object.AddComponent<CanvasGroup>();
-        fade.group.BlocksPointer = false;
-        var label = Caption(pill.Object, text, 34, Color.White);
-        // A long line shrinks to fit its pill rather than running past its ends.
-        label.Object.AddComponent<FitText>().MinFontSize = 26;
+        var label = FadingHint.Pill(Canvas("Hint"), "Hint", new Vector2(1240, 64), new Vector2(0, -170), 34, 26, 12);
+        label.Text = text;
         return label;
     }
 

@@ -11,10 +11,10 @@ namespace Durnak.Content.Menus;
 /// <summary>The eight arenas' cards, in build order: four open from the start, four behind a rewarded advert.</summary>
 static class MapCards
 {
-    const string SumoRule = "Shove rivals off the ring. Last car left wins.",
-        ColorRule = "Stop on the called colour before the rest drops.",
-        BombRule = "Pass the bomb on by bumping before it blows.",
-        RelayRule = "Race through both gates and over the finish first.";
+    const string SumoRule = ArenaGoals.Sumo,
+        ColorRule = ArenaGoals.ColorPick,
+        BombRule = ArenaGoals.BombRun,
+        RelayRule = ArenaGoals.Face2Face;
 
     static readonly (string Name, string Rule, ArenaPalette Palette)[] arenas =
     [

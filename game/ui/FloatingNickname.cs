@@ -46,7 +46,7 @@ public sealed partial class FloatingNickname : Component
         var o = new SceneObject(TextObjectName, Transform);
         o.Transform.LocalPosition = new Vector3(0, heightOffset, 0);
         var text = o.AddComponent<WorldText>();
-        text.Text = GetRandomNickname();
+        text.Text = NicknameNotTaken();
         text.FontSize = fontSize;
         text.Color = textColor;
         text.OutlineColor = outlineColor;
@@ -82,6 +82,25 @@ public sealed partial class FloatingNickname : Component
     {
         if (nameText.Live() is { } text)
             text.Color = color;
+    }
+
+    /// <summary>Draws to take at most for a name that no other car shows; the pool's 60 names make a clash rare.</summary>
+    const int UniqueDraws = 32;
+
+    /// <summary>
+    /// A random name that no other car in the scene shows, so that two rivals are never told apart by colour alone.
+    /// After <see cref="UniqueDraws"/> clashes (a scene far fuller than the pool) a clash is let stand.
+    /// </summary>
+    string NicknameNotTaken()
+    {
+        var shown = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var other in SceneObject.FindAll<FloatingNickname>(includeInactive: true))
+            if (other != this && other.nameText.Live() is { } otherText)
+                shown.Add(otherText.Text);
+        string name = GetRandomNickname();
+        for (int draw = 1; draw < UniqueDraws && shown.Contains(name); draw++)
+            name = GetRandomNickname();
+        return name;
     }
 
     /// <summary>A pool name; four in ten carry a number from 1 to 998.</summary>

@@ -52,4 +52,16 @@ public sealed class FloatingNicknameTests : ArenaTest
         }
         Assert.InRange(numbered / (float)draws, 0.37f, 0.43f);
     }
+
+    [Fact]
+    public void No_two_computer_cars_in_a_match_show_the_same_name()
+    {
+        // Sixteen draws from the pool clash more often than not; the cars must still read apart.
+        var points = Enumerable.Range(0, 16).Select(i => new Vector3(i % 4 * 8 - 12, 0, i / 4 * 8 - 12)).ToArray();
+        Arena<GameModes.Sumo.SumoManager>([], points);
+
+        var names = ComputerCars().Select(car => car.GetComponent<FloatingNickname>()!.nameText!.Text).ToList();
+        Assert.Equal(16, names.Count);
+        Assert.Equal(names.Count, names.Distinct(StringComparer.Ordinal).Count());
+    }
 }

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Durnak.Platform.Scene;
+
+namespace Durnak.GameModes.BombRun;
+
+/// <summary>
+/// Raises or lowers the carrier's marker from the point the manager floats it at. Over a computer car the marker
+/// goes above the car's floating name so that both read; over the player's own car, which carries no name, it comes
+/// down to just over the roof, where the chase view can see it.
+/// </summary>
+public sealed class BombIndicatorLift : Component
+{
+    /// <summary>The marker's visible part, moved along world up from the marker's own position.</summary>
+    public Transform? look;
+
+    /// <summary>Lift over a computer carrier, m; clears a name floating 2.5 m over the car's origin.</summary>
+    public float overComputerCar = 1;
+
+    /// <summary>Lift over the player's car, m; negative brings the marker down toward the roof.</summary>
+    public float overPlayerCar = -1.1f;
+
+    /// <summary>Size over the player's car, a share of the marker's own; a full-size marker there hides the road ahead.</summary>
+    public float playerCarScale = 0.7f;
+
+    protected override void OnAfterFrame()
+    {
+        if (look.Live() is not { } part || BombRunManager.Instance is not { } manager)
+            return;
+        bool player = GameModeBase.IsPlayerVehicle(manager.currentBombCarrier.Live());
+        part.Position = Transform.Position + new Vector3(0, player ? overPlayerCar : overComputerCar, 0);
+        part.LocalScale = new Vector3(player ? playerCarScale : 1);
+    }
+}
