@@ -10,7 +10,7 @@ public partial class Auvex_WheelCollider
     /// <summary>Largest sideways kick of a blow-out, m/s², in a random direction along the wheel's axle.</summary>
     const float BlowoutKick = 25;
 
-    /// <summary>Flattens the tyre: a smaller radius, a softer tyre and a sideways kick to the car.</summary>
+    /// <summary>Flattens the tyre: a smaller radius, a softer tyre and a sideways kick to the car, which a repair mends.</summary>
     public void Deflate()
     {
         if (WheelCollider is not { Enabled: true } wheel || deflated)
@@ -25,6 +25,9 @@ public partial class Auvex_WheelCollider
             body.AddForceAtPosition(Transform.Right * kick, Transform.Position, ForceMode.Acceleration);
             CarController?.OnWheelDeflated();
         }
+        // A flat tyre is damage: the next repair request must not take the car for whole and skip it.
+        if (CarController?.Damage is { } damage)
+            damage.repaired = false;
     }
 
     /// <summary>Pumps a flat tyre back up to the radius that it had before.</summary>
