@@ -158,6 +158,7 @@ static class CarLamps
         light.Intensity = 0;
         var flare = o.AddComponent<LensFlare>();
         flare.Color = tint;
+        lamp.Validate();
         return lamp;
     }
 

@@ -89,6 +89,36 @@ public partial class Auvex_WheelCollider
         Inflate();
     }
 
+    /// <summary>
+    /// Authoring: the kit's starting suspension and tyre for a new wheel (the behaviour preset later sets the
+    /// tyre's curves, and a car's builder its own suspension); with the settings' fixed wheels its mass follows the
+    /// car's body. Nothing without a physics wheel.
+    /// </summary>
+    public void Reset()
+    {
+        if (WheelCollider is not { } wheel)
+            return;
+        if (AuvexSettings is { useFixedWheelColliders: true } && GetComponentInParent<Rigidbody>(true) is { } body)
+            wheel.Mass = body.Mass / WheelMassDivider;
+        wheel.ForceAppPointDistance = NewForceAppPointDistance;
+        wheel.SuspensionDistance = NewSuspensionDistance;
+        wheel.SuspensionSpring = new JointSpring(NewSpring, NewDamper, wheel.SuspensionSpring.TargetPosition);
+        var forward = wheel.ForwardFriction;
+        forward.ExtremumSlip = NewForwardExtremumSlip;
+        wheel.ForwardFriction = forward;
+        var sideways = wheel.SidewaysFriction;
+        sideways.ExtremumSlip = NewSidewaysExtremumSlip;
+        wheel.SidewaysFriction = sideways;
+    }
+
+    /// <summary>A new wheel's force point (m), travel (m), spring (N/m), damper (N·s/m) and extremum slips.</summary>
+    const float NewForceAppPointDistance = 0.1f,
+        NewSuspensionDistance = 0.2f,
+        NewSpring = 50000,
+        NewDamper = 3500,
+        NewForwardExtremumSlip = 0.4f,
+        NewSidewaysExtremumSlip = 0.35f;
+
     /// <summary>Moves this wheel to its model's centre at rest height and sizes the collider to the model.</summary>
     public void AlignWheel()
     {
