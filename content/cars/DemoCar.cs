@@ -28,7 +28,21 @@ public static class DemoCar
         ).AddComponent<Auvex_VehicleUpgrade_CustomizationManager>();
         Garage.CarGarage.Fit(customizer, d);
         Tank(root);
+        if (d == Designs.Van)
+            Limiter(root);
         return root;
+    }
+
+    /// <summary>
+    /// The van is a delivery car: its limiter holds each gear at that gear's top speed, so that neither a slope
+    /// nor a shove runs it past them; it follows the speed upgrade, which raises those speeds.
+    /// </summary>
+    static void Limiter(SceneObject root)
+    {
+        var addons = root.GetComponentInChildren<Auvex_OtherAddons>(includeInactive: true)!;
+        var limiter = new SceneObject("Limiter", addons.Transform).AddComponent<Auvex_Limiter>();
+        limiter.ResetLimits();
+        limiter.autoSet = true;
     }
 
     /// <summary>
