@@ -11,7 +11,7 @@ namespace Durnak.Content.Cars;
 /// <summary>
 /// A car's lamps, each an object of its own with its light, its glass and its flare, under one lights manager:
 /// low and high beams and front indicators in the nose; tail, brake, reverse and rear indicators in the tail.
-/// Rear lamps face backwards, so that their flares read from behind.
+/// Rear lamps face backwards, so that their flares read from behind. The lamps ride on the body as it leans.
 /// </summary>
 static class CarLamps
 {
@@ -87,7 +87,25 @@ static class CarLamps
                 rear: true
             );
         }
+        RideOnBody(manager.Object, root.Transform.Find("Model")!.Find("Body")!);
         return manager;
+    }
+
+    /// <summary>
+    /// The lamps sit in the body's skin, so they follow the body, which leans in the turns on its own.
+    /// </summary>
+    static void RideOnBody(SceneObject lamps, Transform body)
+    {
+        var constraint = lamps.AddComponent<Auvex_ParentConst>().ParentConstraint;
+        constraint.AddSource(
+            new ConstraintSource
+            {
+                Source = body,
+                Weight = 1,
+                TranslationOffset = body.InverseTransformPoint(lamps.Transform.Position),
+                RotationOffset = Quaternion.Inverse(body.Rotation) * lamps.Transform.Rotation,
+            }
+        );
     }
 
     /// <summary>The tail lamp's steady glow, half as bright as the brake lamp.</summary>
