@@ -87,25 +87,8 @@ static class CarLamps
                 rear: true
             );
         }
-        RideOnBody(manager.Object, root.Transform.Find("Model")!.Find("Body")!);
+        BodyRide.Attach(manager.Object, root);
         return manager;
-    }
-
-    /// <summary>
-    /// The lamps sit in the body's skin, so they follow the body, which leans in the turns on its own.
-    /// </summary>
-    static void RideOnBody(SceneObject lamps, Transform body)
-    {
-        var constraint = lamps.AddComponent<Auvex_ParentConst>().ParentConstraint;
-        constraint.AddSource(
-            new ConstraintSource
-            {
-                Source = body,
-                Weight = 1,
-                TranslationOffset = body.InverseTransformPoint(lamps.Transform.Position),
-                RotationOffset = Quaternion.Inverse(body.Rotation) * lamps.Transform.Rotation,
-            }
-        );
     }
 
     /// <summary>The tail lamp's steady glow, half as bright as the brake lamp.</summary>

@@ -10,13 +10,14 @@ namespace Durnak.Tests.Content.Cars;
 public sealed class CarTiltTests : CrashFixture
 {
     [Fact]
-    public void The_lamps_stay_on_the_body_as_it_leans_into_a_turn()
+    public void The_lamps_and_exhaust_tips_stay_on_the_body_as_it_leans_into_a_turn()
     {
         var car = Car();
         var body = Damage(car).meshFilters.First(m => m.Name == "Body").Transform;
-        var lamps = car.Lights!.lights;
-        Assert.NotEmpty(lamps);
-        var rest = lamps.Select(l => body.InverseTransformPoint(l.Transform.Position)).ToArray();
+        var fittings = car.Lights!.lights.Select(l => l.Transform).ToList();
+        fittings.AddRange(car.OtherAddonsManager!.Exhausts!.Exhaust.Select(e => e.Transform));
+        Assert.NotEmpty(fittings);
+        var rest = fittings.Select(l => body.InverseTransformPoint(l.Position)).ToArray();
 
         // Yawing fast, the body rolls to its limit.
         var rigid = car.Rigid!;
@@ -28,10 +29,10 @@ public sealed class CarTiltTests : CrashFixture
         float roll = car.OtherAddonsManager!.BodyTilt!._currentTiltEuler.Z;
         Assert.True(MathF.Abs(roll) > 5, $"roll {roll}");
 
-        for (int i = 0; i < lamps.Count; i++)
+        for (int i = 0; i < fittings.Count; i++)
         {
-            float off = Vector3.Distance(rest[i], body.InverseTransformPoint(lamps[i].Transform.Position));
-            Assert.True(off < 0.01f, $"{lamps[i].Name} {off:F3} m off the body");
+            float off = Vector3.Distance(rest[i], body.InverseTransformPoint(fittings[i].Position));
+            Assert.True(off < 0.01f, $"{fittings[i].Object.Name} {off:F3} m off the body");
         }
     }
 }
