@@ -81,6 +81,7 @@ static class CarDashboard
         light.Intensity = 0;
         light.Color = new Color(255, 236, 200);
         dashboard.interiorLights = [new Auvex_Visual_Dashboard.InteriorLight { lightSource = light, intensity = 0.8f }];
+        dashboard.Validate();
 
         static Vector3 Ring(float angle) => new(MathF.Cos(angle) * 0.16f, MathF.Sin(angle) * 0.16f, 0);
     }

@@ -28,6 +28,7 @@ static class CarEffects
         var exhausts = new SceneObject("Exhausts", addons.Transform).AddComponent<Auvex_Exhausts>();
         foreach (var at in PipePositions(d))
             Pipe(exhausts.Transform, at);
+        BodyRide.Attach(exhausts.Object, root);
 
         var blur = new SceneObject("WheelBlur", addons.Transform).AddComponent<Auvex_WheelBlur>();
         blur.scale = d.WheelRadius * 0.97f;

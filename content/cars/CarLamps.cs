@@ -11,7 +11,7 @@ namespace Durnak.Content.Cars;
 /// <summary>
 /// A car's lamps, each an object of its own with its light, its glass and its flare, under one lights manager:
 /// low and high beams and front indicators in the nose; tail, brake, reverse and rear indicators in the tail.
-/// Rear lamps face backwards, so that their flares read from behind.
+/// Rear lamps face backwards, so that their flares read from behind. The lamps ride on the body as it leans.
 /// </summary>
 static class CarLamps
 {
@@ -87,6 +87,7 @@ static class CarLamps
                 rear: true
             );
         }
+        BodyRide.Attach(manager.Object, root);
         return manager;
     }
 
@@ -158,6 +159,7 @@ static class CarLamps
         light.Intensity = 0;
         var flare = o.AddComponent<LensFlare>();
         flare.Color = tint;
+        lamp.Validate();
         return lamp;
     }
 

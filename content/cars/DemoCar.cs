@@ -28,10 +28,24 @@ public static class DemoCar
         ).AddComponent<Auvex_VehicleUpgrade_CustomizationManager>();
         Garage.CarGarage.Fit(customizer, d);
         Tank(root);
+        if (d == Designs.Van)
+            Limiter(root);
         // The chase, fixed and cinematic cameras all stay within 50 m of the driven car, so only the cars a
         // scene parks or leaves behind ever pass the first distance and give up their lamps, effects and finer physics.
         new SceneObject("LOD", root.Transform).AddComponent<Auvex_Lod>();
         return root;
+    }
+
+    /// <summary>
+    /// The van is a delivery car: its limiter holds each gear at that gear's top speed, so that neither a slope
+    /// nor a shove runs it past them; it follows the speed upgrade, which raises those speeds.
+    /// </summary>
+    static void Limiter(SceneObject root)
+    {
+        var addons = root.GetComponentInChildren<Auvex_OtherAddons>(includeInactive: true)!;
+        var limiter = new SceneObject("Limiter", addons.Transform).AddComponent<Auvex_Limiter>();
+        limiter.ResetLimits();
+        limiter.autoSet = true;
     }
 
     /// <summary>

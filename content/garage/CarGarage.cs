@@ -19,10 +19,13 @@ public static class CarGarage
         paints.GetAllPainters();
 
         new SceneObject("Wheels", garage).AddComponent<Auvex_VehicleUpgrade_WheelManager>();
-        CarSpoilers.Attach(garage, d, paint);
-        CarSirens.Attach(garage, d);
+        var spoilers = CarSpoilers.Attach(garage, d, paint);
+        var sirens = CarSirens.Attach(garage, d);
         var body = root.Transform.Find("Model/Body")?.Object ?? root;
-        CarDecals.AttachDecals(garage, d, body);
+        var decals = CarDecals.AttachDecals(garage, d, body);
         CarDecals.AttachNeon(garage, d);
+        // What sits on the body leans with it in the turns; the neon lights the road, which does not lean.
+        foreach (var onBody in (Component[])[spoilers, sirens, decals])
+            BodyRide.Attach(onBody.Object, root);
     }
 }

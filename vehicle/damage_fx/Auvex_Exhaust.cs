@@ -94,6 +94,9 @@ public sealed partial class Auvex_Exhaust : Auvex_Component
         if (flame.Live() is { } flames)
         {
             flameLight = flames.GetComponentInChildren<Light>(includeInactive: true);
+            // A flicker at the tail only takes a light slot that no lamp wants.
+            if (flameLight != null)
+                flameLight.RenderMode = LightRenderMode.ForceVertex;
             (popSize, popSpeed) = (flames.StartSize, flames.StartSpeed);
         }
         lensFlare = GetComponentInChildren<LensFlare>(includeInactive: true);

@@ -90,7 +90,7 @@ public partial class Auvex_Axle : Auvex_Component
 
     /// <summary>
     /// Authoring: replaces the wheels below this axle with a new left and right wheel, each a physics wheel with
-    /// the kit's wrapper, claimed by this axle.
+    /// the kit's wrapper set up as a new wheel, claimed by this axle.
     /// </summary>
     public void Reset()
     {
@@ -105,6 +105,7 @@ public partial class Auvex_Axle : Auvex_Component
         var o = new SceneObject(name, Transform);
         o.AddComponent<WheelCollider>();
         var wheel = o.AddComponent<Auvex_WheelCollider>();
+        wheel.Reset();
         wheel.connectedAxle = this;
         return wheel;
     }

@@ -10,7 +10,7 @@ public partial class Auvex_WheelCollider
     /// <summary>Largest sideways kick of a blow-out, m/s², in a random direction along the wheel's axle.</summary>
     const float BlowoutKick = 25;
 
-    /// <summary>Flattens the tyre: a smaller radius, a softer tyre and a sideways kick to the car.</summary>
+    /// <summary>Flattens the tyre: a smaller radius, a softer tyre and a sideways kick to the car, which a repair mends.</summary>
     public void Deflate()
     {
         if (WheelCollider is not { Enabled: true } wheel || deflated)
@@ -25,6 +25,9 @@ public partial class Auvex_WheelCollider
             body.AddForceAtPosition(Transform.Right * kick, Transform.Position, ForceMode.Acceleration);
             CarController?.OnWheelDeflated();
         }
+        // A flat tyre is damage: the next repair request must not take the car for whole and skip it.
+        if (CarController?.Damage is { } damage)
+            damage.repaired = false;
     }
 
     /// <summary>Pumps a flat tyre back up to the radius that it had before.</summary>
@@ -85,6 +88,36 @@ public partial class Auvex_WheelCollider
         wheelModel.Live()?.Object.SetActive(true);
         Inflate();
     }
+
+    /// <summary>
+    /// Authoring: the kit's starting suspension and tyre for a new wheel (the behaviour preset later sets the
+    /// tyre's curves, and a car's builder its own suspension); with the settings' fixed wheels its mass follows the
+    /// car's body. Nothing without a physics wheel.
+    /// </summary>
+    public void Reset()
+    {
+        if (WheelCollider is not { } wheel)
+            return;
+        if (AuvexSettings is { useFixedWheelColliders: true } && GetComponentInParent<Rigidbody>(true) is { } body)
+            wheel.Mass = body.Mass / WheelMassDivider;
+        wheel.ForceAppPointDistance = NewForceAppPointDistance;
+        wheel.SuspensionDistance = NewSuspensionDistance;
+        wheel.SuspensionSpring = new JointSpring(NewSpring, NewDamper, wheel.SuspensionSpring.TargetPosition);
+        var forward = wheel.ForwardFriction;
+        forward.ExtremumSlip = NewForwardExtremumSlip;
+        wheel.ForwardFriction = forward;
+        var sideways = wheel.SidewaysFriction;
+        sideways.ExtremumSlip = NewSidewaysExtremumSlip;
+        wheel.SidewaysFriction = sideways;
+    }
+
+    /// <summary>A new wheel's force point (m), travel (m), spring (N/m), damper (N·s/m) and extremum slips.</summary>
+    const float NewForceAppPointDistance = 0.1f,
+        NewSuspensionDistance = 0.2f,
+        NewSpring = 50000,
+        NewDamper = 3500,
+        NewForwardExtremumSlip = 0.4f,
+        NewSidewaysExtremumSlip = 0.35f;
 
     /// <summary>Moves this wheel to its model's centre at rest height and sizes the collider to the model.</summary>
     public void AlignWheel()

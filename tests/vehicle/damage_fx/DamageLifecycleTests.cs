@@ -60,6 +60,28 @@ public sealed class DamageLifecycleTests : CrashFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void A_flat_tyre_on_a_car_that_was_whole_is_mended_by_the_next_repair(bool workers)
+    {
+        UseWorkers(workers);
+        var car = Car();
+        var damage = Damage(car);
+        var wheel = car.AllWheelColliders[0];
+        float radius = wheel.WheelCollider!.Radius;
+        Assert.True(damage.repaired);
+
+        wheel.Deflate();
+        Assert.True(wheel.deflated);
+        damage.repairNow = true;
+        Run(0.1f);
+
+        Assert.False(wheel.deflated);
+        Assert.Equal(radius, wheel.WheelCollider.Radius, 5);
+        Assert.True(damage.repaired);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void Destroying_a_car_or_loading_a_scene_while_its_copies_run_raises_no_error(bool loadScene)
     {
         UseWorkers(true);

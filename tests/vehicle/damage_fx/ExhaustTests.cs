@@ -71,6 +71,8 @@ public sealed class ExhaustTests : GameTest
         {
             Assert.InRange(pipe.flameLight!.Intensity, 0.75f, 3);
             Assert.Equal(nos > 0 ? pipe.boostFlameColor : pipe.flameColor, pipe.flameLight.Color);
+            // The flicker only fills a light slot that the lamps leave.
+            Assert.Equal(LightRenderMode.ForceVertex, pipe.flameLight.RenderMode);
         }
         else
             Assert.Equal(0, pipe.flameLight!.Intensity);

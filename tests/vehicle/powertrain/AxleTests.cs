@@ -18,6 +18,49 @@ public sealed class AxleTests : GameTest
         Assert.Equal(40, car.Front.steerAngle);
     }
 
+    [Fact]
+    public void A_new_car_gets_a_steered_front_axle_a_handbraked_rear_one_and_new_wheels_on_each()
+    {
+        var axles = new SceneObject("Axles").AddComponent<Auvex_Axles>();
+        axles.Reset();
+        var (front, rear) = (axles.Axles[0], axles.Axles[1]);
+        Assert.Equal(
+            ("Auvex_Axle_Front", true, true, false),
+            (front.Name, front.isSteer, front.isBrake, front.isHandbrake)
+        );
+        Assert.Equal(
+            ("Auvex_Axle_Rear", false, true, true, 0.65f),
+            (rear.Name, rear.isSteer, rear.isBrake, rear.isHandbrake, rear.brakeMultiplier)
+        );
+
+        front.Reset();
+        front.Reset();
+        var wheels = front.GetComponentsInChildren<Auvex_WheelCollider>(true);
+        Assert.Equal(2, wheels.Count(w => !w.Object.IsDestroyed));
+        Assert.Equal(
+            ("WheelCollider_L", "WheelCollider_R"),
+            (front.leftWheelCollider!.Name, front.rightWheelCollider!.Name)
+        );
+        foreach (var wheel in new[] { front.leftWheelCollider, front.rightWheelCollider })
+        {
+            var physical = wheel.WheelCollider!;
+            Assert.Same(front, wheel.connectedAxle);
+            Assert.Equal(
+                (50000f, 3500f, 0.2f, 0.1f),
+                (
+                    physical.SuspensionSpring.Spring,
+                    physical.SuspensionSpring.Damper,
+                    physical.SuspensionDistance,
+                    physical.ForceAppPointDistance
+                )
+            );
+            Assert.Equal(
+                (0.4f, 0.35f),
+                (physical.ForwardFriction.ExtremumSlip, physical.SidewaysFriction.ExtremumSlip)
+            );
+        }
+    }
+
     [Theory]
     [InlineData(Auvex_Gearbox.SemiAutomaticDNRPGear.P, 0, 0.19f, 5000, 950)]
     [InlineData(Auvex_Gearbox.SemiAutomaticDNRPGear.P, 0, 0.5f, 5000, 5000)]
