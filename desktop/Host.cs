@@ -27,6 +27,7 @@ sealed class Host : IDisposable
     /// <param name="touch">The mouse stands in for a finger, as --touch asks.</param>
     public Host(bool touch = false)
     {
+        GameWindow.RequireOwnThread();
         // First, so that a signal while the renderer builds its fonts and shaders still ends the program cleanly.
         signals =
         [
@@ -62,6 +63,7 @@ sealed class Host : IDisposable
 
     public void RunFrame()
     {
+        GameWindow.RequireOwnThread();
         ApplyFrameRate();
         double now = clock.Elapsed.TotalSeconds;
         float seconds = FixedFrameSeconds ?? (float)(now - lastFrame);

@@ -49,7 +49,7 @@ sealed class GpuMesh : IDisposable
     public void Draw(Material material, Matrix4x4 model)
     {
         foreach (var (mesh, _) in chunks)
-            Raylib.DrawMesh(mesh, material, model);
+            MeshDraw.Draw(mesh, material, model);
     }
 
     public void Dispose() => Release();

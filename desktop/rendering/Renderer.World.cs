@@ -164,7 +164,7 @@ sealed partial class Renderer
         var pose = Matrix4x4.CreateScale(far * .5f) * Matrix4x4.CreateTranslation(eye);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        Raylib.DrawMesh(skyDome, sky, LeftHanded.ToGl(pose));
+        MeshDraw.Draw(skyDome, sky, LeftHanded.ToGl(pose));
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }

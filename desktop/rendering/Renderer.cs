@@ -43,6 +43,7 @@ sealed partial class Renderer : IDisposable
 
     public Renderer()
     {
+        MeshDraw.Forget();
         text = new TextPainter();
         ui = new UIPainter(text);
         worldText = new WorldTextPainter(text);
@@ -130,6 +131,8 @@ sealed partial class Renderer : IDisposable
             Raylib.UnloadMaterial(material);
         Raylib.UnloadShader(blob);
         Raylib.UnloadShader(particleShader);
+        // Their tables are freed now: left in place they would point at freed memory, where empty ones are refused.
+        (lit, depth, sky, blob, particleShader) = (default, default, default, default, default);
         shadow?.Dispose();
         post?.Dispose();
         (shadow, post) = (null, null);

@@ -24,7 +24,9 @@ static class ShaderSource
 
     /// <summary>
     /// Compiles a program; a null vertex stage takes raylib's own. A broken program only warns
-    /// inside raylib, so it is checked here and reported as an error.
+    /// inside raylib and comes back without its location table, which raylib's drawing reads
+    /// unchecked; so it is reported here as an error and raylib's default program stands in.
+    /// Unloading that one does nothing, so callers release whatever they got.
     /// </summary>
     public static Shader Load(string? vertex, string fragment, string defines = "")
     {
@@ -32,8 +34,11 @@ static class ShaderSource
             vertex == null ? null : Version + defines + Read(vertex),
             Version + defines + Read(fragment)
         );
-        if (!Raylib.IsShaderValid(shader))
-            Log.Error($"The shader {vertex ?? "default"} + {fragment} did not compile; see the lines above.");
-        return shader;
+        if (Raylib.IsShaderValid(shader))
+            return shader;
+        Log.Error($"The shader {vertex ?? "default"} + {fragment} did not compile; see the lines above.");
+        return Default;
     }
+
+    public static unsafe Shader Default => new() { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
 }

@@ -52,52 +52,55 @@ public sealed class DamageWindowTests : GameTest
     [Fact]
     public void Dents_and_lost_panels_show_in_the_window_and_a_repair_takes_them_away()
     {
-        GameContent.Register();
-        Scenes.LoadNow("Crashes", Crashes);
-        using var host = new Host { FixedFrameSeconds = 1 / 60f };
-        CarDesign[] designs = [Designs.Hatchback, Designs.Muscle, Designs.All[2]];
-        var cars = designs
-            .Select(
-                (d, i) =>
-                    SceneObject
-                        .Instantiate(CarTemplate.Build(d), new Vector3(-4.5f + 4.5f * i, 0, 8), Quaternion.Identity)
-                        .GetComponent<Auvex_CarController>()!
-            )
-            .ToArray();
-        Frames(host, 30);
-        host.RequestShot(WindowFixture.ShotPath("damage-before"));
-        host.RunFrame();
-
-        // A dented nose; a hanging bonnet; a car that has lost its panels.
-        float[] speeds = [60, 45, 90];
-        for (int i = 0; i < cars.Length; i++)
-            cars[i].Rigid!.Velocity = Vector3.UnitZ * (speeds[i] / 3.6f);
-        Frames(host, 90);
-        var bonnet = cars[1].Damage!.parts.First(p => p.Name == "Bonnet");
-        bonnet.OnCollision(Math.Max(0, (bonnet.strength - bonnet.loosePoint) / 5 + 1));
-        foreach (var part in cars[2].Damage!.parts.Where(p => p.Name is "Bonnet" or "Door_L" or "Bumper_F"))
-            part.OnCollision(30);
-        Frames(host, 60);
-        host.RequestShot(WindowFixture.ShotPath("damage-after"));
-        host.RunFrame();
-
-        foreach (var car in cars)
-            car.Damage!.repairNow = true;
-        // The window takes worker results as they come, a mesh at a time, so a repair may span a few frames: the
-        // panels go back once every mesh is done.
-        for (int i = 0; i < 600 && cars.Any(c => c.Damage!.parts.Any(p => p.strength < p.orgStrength)); i++)
+        WindowFixture.OnWindow(() =>
         {
+            GameContent.Register();
+            Scenes.LoadNow("Crashes", Crashes);
+            using var host = new Host { FixedFrameSeconds = 1 / 60f };
+            CarDesign[] designs = [Designs.Hatchback, Designs.Muscle, Designs.All[2]];
+            var cars = designs
+                .Select(
+                    (d, i) =>
+                        SceneObject
+                            .Instantiate(CarTemplate.Build(d), new Vector3(-4.5f + 4.5f * i, 0, 8), Quaternion.Identity)
+                            .GetComponent<Auvex_CarController>()!
+                )
+                .ToArray();
+            Frames(host, 30);
+            host.RequestShot(WindowFixture.ShotPath("damage-before"));
             host.RunFrame();
-            Thread.Sleep(1);
-        }
-        Frames(host, 5);
-        host.RequestShot(WindowFixture.ShotPath("damage-repaired"));
-        host.RunFrame();
 
-        Assert.True(bonnet.strength > bonnet.loosePoint);
-        // The cars stand still by now: what changes is the dents and the panels going back.
-        Assert.True(Changed("damage-after", "damage-repaired") > 0.004f);
-        Assert.Equal((0, 0), (Log.Warnings, Log.Errors));
+            // A dented nose; a hanging bonnet; a car that has lost its panels.
+            float[] speeds = [60, 45, 90];
+            for (int i = 0; i < cars.Length; i++)
+                cars[i].Rigid!.Velocity = Vector3.UnitZ * (speeds[i] / 3.6f);
+            Frames(host, 90);
+            var bonnet = cars[1].Damage!.parts.First(p => p.Name == "Bonnet");
+            bonnet.OnCollision(Math.Max(0, (bonnet.strength - bonnet.loosePoint) / 5 + 1));
+            foreach (var part in cars[2].Damage!.parts.Where(p => p.Name is "Bonnet" or "Door_L" or "Bumper_F"))
+                part.OnCollision(30);
+            Frames(host, 60);
+            host.RequestShot(WindowFixture.ShotPath("damage-after"));
+            host.RunFrame();
+
+            foreach (var car in cars)
+                car.Damage!.repairNow = true;
+            // The window takes worker results as they come, a mesh at a time, so a repair may span a few frames: the
+            // panels go back once every mesh is done.
+            for (int i = 0; i < 600 && cars.Any(c => c.Damage!.parts.Any(p => p.strength < p.orgStrength)); i++)
+            {
+                host.RunFrame();
+                Thread.Sleep(1);
+            }
+            Frames(host, 5);
+            host.RequestShot(WindowFixture.ShotPath("damage-repaired"));
+            host.RunFrame();
+
+            Assert.True(bonnet.strength > bonnet.loosePoint);
+            // The cars stand still by now: what changes is the dents and the panels going back.
+            Assert.True(Changed("damage-after", "damage-repaired") > 0.004f);
+            Assert.Equal((0, 0), (Log.Warnings, Log.Errors));
+        });
     }
 
     static void Frames(Host host, int count)

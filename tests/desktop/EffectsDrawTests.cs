@@ -54,40 +54,46 @@ public sealed class EffectsDrawTests : GameTest
     [InlineData(2)]
     public void Glowing_particles_brighten_what_lies_behind_them_and_smoke_covers_it(int level)
     {
-        Quality.Level = level;
-        Scenes.LoadNow("Floor", Floor);
-        using var host = new Host { FixedFrameSeconds = 1 / 60f };
-        var bare = WindowFixture.CentreAfterFrame(host, "floor");
+        WindowFixture.OnWindow(() =>
+        {
+            Quality.Level = level;
+            Scenes.LoadNow("Floor", Floor);
+            using var host = new Host { FixedFrameSeconds = 1 / 60f };
+            var bare = WindowFixture.CentreAfterFrame(host, "floor");
 
-        var sparks = Puffs(ParticleBlend.Additive, new Color(255, 160, 40, 200));
-        var lit = WindowFixture.CentreAfterFrame(host, "sparks");
-        Assert.True(lit.R > bare.R + 40 && lit.G > bare.G + 10, $"{bare} behind sparks became {lit}.");
+            var sparks = Puffs(ParticleBlend.Additive, new Color(255, 160, 40, 200));
+            var lit = WindowFixture.CentreAfterFrame(host, "sparks");
+            Assert.True(lit.R > bare.R + 40 && lit.G > bare.G + 10, $"{bare} behind sparks became {lit}.");
 
-        SceneObject.Destroy(sparks.Object);
-        host.RunFrame();
-        Puffs(ParticleBlend.Alpha, new Color(20, 40, 220, 230));
-        var covered = WindowFixture.CentreAfterFrame(host, "smoke");
-        Assert.True(covered.B > covered.R + 60, $"{bare} behind blue smoke became {covered}.");
-        Assert.Equal(0, Log.Errors);
+            SceneObject.Destroy(sparks.Object);
+            host.RunFrame();
+            Puffs(ParticleBlend.Alpha, new Color(20, 40, 220, 230));
+            var covered = WindowFixture.CentreAfterFrame(host, "smoke");
+            Assert.True(covered.B > covered.R + 60, $"{bare} behind blue smoke became {covered}.");
+            Assert.Equal(0, Log.Errors);
+        });
     }
 
     [Fact]
     public void Tyre_marks_darken_the_ground_they_lie_on()
     {
-        Quality.Level = 0;
-        Resources.Register(
-            nameof(Auvex_GroundMaterials),
-            static () =>
-                new Auvex_GroundMaterials { frictions = [new() { groundMaterial = new PhysicsMaterial("Floor") }] }
-        );
-        Scenes.LoadNow("Floor", Floor);
-        using var host = new Host { FixedFrameSeconds = 1 / 60f };
-        var bare = WindowFixture.CentreAfterFrame(host, "unmarked");
-        var marks = Auvex_SkidmarksManager.InScene.skidmarks[0]!;
-        int last = -1;
-        for (int i = 0; i < 12; i++)
-            last = marks.AddSkidMark(new Vector3(0.3f, 0, -3 + i * 0.5f), Vector3.UnitY, 1, 1.5f, last);
-        var marked = WindowFixture.CentreAfterFrame(host, "marked");
-        Assert.True(marked.R < bare.R - 40, $"{bare} under tyre marks became {marked}.");
+        WindowFixture.OnWindow(() =>
+        {
+            Quality.Level = 0;
+            Resources.Register(
+                nameof(Auvex_GroundMaterials),
+                static () =>
+                    new Auvex_GroundMaterials { frictions = [new() { groundMaterial = new PhysicsMaterial("Floor") }] }
+            );
+            Scenes.LoadNow("Floor", Floor);
+            using var host = new Host { FixedFrameSeconds = 1 / 60f };
+            var bare = WindowFixture.CentreAfterFrame(host, "unmarked");
+            var marks = Auvex_SkidmarksManager.InScene.skidmarks[0]!;
+            int last = -1;
+            for (int i = 0; i < 12; i++)
+                last = marks.AddSkidMark(new Vector3(0.3f, 0, -3 + i * 0.5f), Vector3.UnitY, 1, 1.5f, last);
+            var marked = WindowFixture.CentreAfterFrame(host, "marked");
+            Assert.True(marked.R < bare.R - 40, $"{bare} under tyre marks became {marked}.");
+        });
     }
 }

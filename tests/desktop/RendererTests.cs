@@ -28,52 +28,58 @@ public sealed class RendererTests : GameTest
     [InlineData(2)]
     public void EachQualityDrawsTheSceneWithSkyFloorAndText(int level)
     {
-        Scenes.LoadNow("Test", TestScene.Build);
-        Quality.Level = level;
-        using var host = new Host { FixedFrameSeconds = 1 / 60f };
-        string path = WindowFixture.ShotPath("quality" + level);
-        new SceneObject("Hud").AddComponent<Hud>();
-        for (int i = 0; i < 3; i++)
+        WindowFixture.OnWindow(() =>
         {
-            if (i == 2)
-                host.RequestShot(path);
-            host.RunFrame();
-        }
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            Assert.Equal(Raylib.GetScreenWidth(), image.Width);
-            Assert.True(Distinct(image) > 200, "The frame has too few colours to be a lit scene.");
-            Assert.Equal((0, 0), (Log.Warnings, Log.Errors));
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+            Scenes.LoadNow("Test", TestScene.Build);
+            Quality.Level = level;
+            using var host = new Host { FixedFrameSeconds = 1 / 60f };
+            string path = WindowFixture.ShotPath("quality" + level);
+            new SceneObject("Hud").AddComponent<Hud>();
+            for (int i = 0; i < 3; i++)
+            {
+                if (i == 2)
+                    host.RequestShot(path);
+                host.RunFrame();
+            }
+            var image = Raylib.LoadImage(path);
+            try
+            {
+                Assert.Equal(Raylib.GetScreenWidth(), image.Width);
+                Assert.True(Distinct(image) > 200, "The frame has too few colours to be a lit scene.");
+                Assert.Equal((0, 0), (Log.Warnings, Log.Errors));
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        });
     }
 
     [Fact]
     public void TheQualityLevelChangesWhileRunning()
     {
-        Scenes.LoadNow("Test", TestScene.Build);
-        using var host = new Host { FixedFrameSeconds = 1 / 60f };
-        foreach (int level in (ReadOnlySpan<int>)[2, 0, 1, 2, 0])
+        WindowFixture.OnWindow(() =>
         {
-            Quality.Level = level;
+            Scenes.LoadNow("Test", TestScene.Build);
+            using var host = new Host { FixedFrameSeconds = 1 / 60f };
+            foreach (int level in (ReadOnlySpan<int>)[2, 0, 1, 2, 0])
+            {
+                Quality.Level = level;
+                host.RunFrame();
+            }
+            host.RequestShot(WindowFixture.ShotPath("switched"));
             host.RunFrame();
-        }
-        host.RequestShot(WindowFixture.ShotPath("switched"));
-        host.RunFrame();
-        var image = Raylib.LoadImage(WindowFixture.ShotPath("switched"));
-        try
-        {
-            Assert.True(Distinct(image) > 200);
-            Assert.Equal((0, 0), (Log.Warnings, Log.Errors));
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+            var image = Raylib.LoadImage(WindowFixture.ShotPath("switched"));
+            try
+            {
+                Assert.True(Distinct(image) > 200);
+                Assert.Equal((0, 0), (Log.Warnings, Log.Errors));
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        });
     }
 
     [Theory]
@@ -81,86 +87,98 @@ public sealed class RendererTests : GameTest
     [InlineData(2)]
     public void ASteadyFrameAllocatesNothing(int level)
     {
-        Scenes.LoadNow("Test", TestScene.Build);
-        new SceneObject("Hud").AddComponent<Hud>();
-        Quality.Level = level;
-        using var host = new Host { FixedFrameSeconds = 1 / 60f };
-        for (int i = 0; i < 5; i++)
-            host.RunFrame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++)
-            host.RunFrame();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        WindowFixture.OnWindow(() =>
+        {
+            Scenes.LoadNow("Test", TestScene.Build);
+            new SceneObject("Hud").AddComponent<Hud>();
+            Quality.Level = level;
+            using var host = new Host { FixedFrameSeconds = 1 / 60f };
+            for (int i = 0; i < 5; i++)
+                host.RunFrame();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 10; i++)
+                host.RunFrame();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        });
     }
 
     [Fact]
     public void AChangedMeshIsUploadedAgain()
     {
-        var wall = Wall(new Color(255, 40, 40), columns: 4);
-        Scenes.LoadNow("Wall", _ => Facing(wall));
-        using var host = new Host { FixedFrameSeconds = 1 / 60f };
-        var before = WindowFixture.CentreAfterFrame(host, "wall-red");
-        for (int i = 0; i < wall.Colors.Length; i++)
-            wall.Colors[i] = new Color(40, 40, 255);
-        wall.MarkChanged();
-        var after = WindowFixture.CentreAfterFrame(host, "wall-blue");
-        Assert.True(before.R > before.B * 2, $"Expected red, saw {before}.");
-        Assert.True(after.B > after.R * 2, $"Expected blue, saw {after}.");
+        WindowFixture.OnWindow(() =>
+        {
+            var wall = Wall(new Color(255, 40, 40), columns: 4);
+            Scenes.LoadNow("Wall", _ => Facing(wall));
+            using var host = new Host { FixedFrameSeconds = 1 / 60f };
+            var before = WindowFixture.CentreAfterFrame(host, "wall-red");
+            for (int i = 0; i < wall.Colors.Length; i++)
+                wall.Colors[i] = new Color(40, 40, 255);
+            wall.MarkChanged();
+            var after = WindowFixture.CentreAfterFrame(host, "wall-blue");
+            Assert.True(before.R > before.B * 2, $"Expected red, saw {before}.");
+            Assert.True(after.B > after.R * 2, $"Expected blue, saw {after}.");
+        });
     }
 
     [Fact]
     public void AnUnloadedScenesMeshesLeaveTheCardWithTheNextScenesFirstFrame()
     {
-        Scenes.LoadNow("Test", TestScene.Build);
-        using var host = new Host { FixedFrameSeconds = 1 / 60f };
-        host.RunFrame();
-        int full = host.Renderer.UploadedMeshes;
-        var wall = Wall(new Color(255, 40, 40), columns: 4);
-        // Back and forth, as a player goes between menu and arena: the card holds one scene's meshes at a time.
-        for (int round = 0; round < 3; round++)
+        WindowFixture.OnWindow(() =>
         {
-            Scenes.LoadNow("Wall", _ => Facing(wall));
-            host.RunFrame();
-            Assert.Equal(1, host.Renderer.UploadedMeshes);
             Scenes.LoadNow("Test", TestScene.Build);
+            using var host = new Host { FixedFrameSeconds = 1 / 60f };
             host.RunFrame();
-            Assert.Equal(full, host.Renderer.UploadedMeshes);
-        }
-        Assert.True(full > 1, $"The test scene drew {full} meshes.");
+            int full = host.Renderer.UploadedMeshes;
+            var wall = Wall(new Color(255, 40, 40), columns: 4);
+            // Back and forth, as a player goes between menu and arena: the card holds one scene's meshes at a time.
+            for (int round = 0; round < 3; round++)
+            {
+                Scenes.LoadNow("Wall", _ => Facing(wall));
+                host.RunFrame();
+                Assert.Equal(1, host.Renderer.UploadedMeshes);
+                Scenes.LoadNow("Test", TestScene.Build);
+                host.RunFrame();
+                Assert.Equal(full, host.Renderer.UploadedMeshes);
+            }
+            Assert.True(full > 1, $"The test scene drew {full} meshes.");
+        });
     }
 
     [Fact]
     public void AMeshPastSixteenBitIndicesIsSplitAndDrawnWhole()
     {
-        // 160 × 120 quads: 76,800 vertices.
-        var wall = Wall(new Color(40, 220, 40), columns: 160);
-        Assert.True(wall.VertexCount > ushort.MaxValue);
-        using (var gpu = new Durnak.Desktop.Rendering.GpuMesh(wall))
-            Assert.Equal(2, gpu.ChunkCount);
-        Scenes.LoadNow("Wall", _ => Facing(wall));
-        using var host = new Host { FixedFrameSeconds = 1 / 60f };
-        host.RequestShot(WindowFixture.ShotPath("big-wall"));
-        host.RunFrame();
-        var image = Raylib.LoadImage(WindowFixture.ShotPath("big-wall"));
-        try
+        WindowFixture.OnWindow(() =>
         {
-            // Both the first and the last triangles reach the screen.
-            foreach (
-                var (x, y) in (ReadOnlySpan<(int, int)>)
-                    [(image.Width / 4, image.Height / 4), (image.Width * 3 / 4, image.Height * 3 / 4)]
-            )
+            // 160 × 120 quads: 76,800 vertices.
+            var wall = Wall(new Color(40, 220, 40), columns: 160);
+            Assert.True(wall.VertexCount > ushort.MaxValue);
+            using (var gpu = new Durnak.Desktop.Rendering.GpuMesh(wall))
+                Assert.Equal(2, gpu.ChunkCount);
+            Scenes.LoadNow("Wall", _ => Facing(wall));
+            using var host = new Host { FixedFrameSeconds = 1 / 60f };
+            host.RequestShot(WindowFixture.ShotPath("big-wall"));
+            host.RunFrame();
+            var image = Raylib.LoadImage(WindowFixture.ShotPath("big-wall"));
+            try
             {
-                var c = Raylib.GetImageColor(image, x, y);
-                Assert.True(
-                    c.G > c.R * 2 && c.G > c.B * 2,
-                    $"Expected green at {x}, {y} of {image.Width}×{image.Height}, saw {c}."
-                );
+                // Both the first and the last triangles reach the screen.
+                foreach (
+                    var (x, y) in (ReadOnlySpan<(int, int)>)
+                        [(image.Width / 4, image.Height / 4), (image.Width * 3 / 4, image.Height * 3 / 4)]
+                )
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    Assert.True(
+                        c.G > c.R * 2 && c.G > c.B * 2,
+                        $"Expected green at {x}, {y} of {image.Width}×{image.Height}, saw {c}."
+                    );
+                }
             }
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        });
     }
 
     /// <summary>A glowing wall of quads, 8 × 6 metres, facing −z.</summary>

@@ -7,18 +7,25 @@ using Xunit;
 namespace Durnak.Tests.Desktop;
 
 /// <summary>
-/// One real window for every window test; a virtual display is started when there is none.
+/// One real window for every window test; a virtual display is started when there is none. The window lives on a
+/// thread of its own, and tests draw in it through <see cref="OnWindow"/>.
 /// </summary>
 public sealed partial class WindowFixture : IDisposable
 {
+    static WindowThread? window;
     Process? display;
 
     public WindowFixture()
     {
         if (string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")))
             StartDisplay();
-        GameWindow.Open(verbose: false);
+        window = new WindowThread();
+        window.Run(static () => GameWindow.Open(verbose: false));
     }
+
+    /// <summary>Runs a test's drawing on the window's thread, the one thread where its graphics calls take effect.</summary>
+    public static void OnWindow(Action test) =>
+        (window ?? throw new InvalidOperationException("The window fixture has not opened the window.")).Run(test);
 
     /// <summary>Where a window test leaves a screenshot, to be looked at when the test fails.</summary>
     public static string ShotPath(string name) => Path.Combine(Path.GetTempPath(), "durnak-shots", name + ".png");
@@ -60,7 +67,9 @@ public sealed partial class WindowFixture : IDisposable
 
     public void Dispose()
     {
-        GameWindow.Close();
+        window!.Run(GameWindow.Close);
+        window.Dispose();
+        window = null;
         // A terminated server removes its lock and socket; a killed one leaves them behind.
         if (display is { HasExited: false })
         {

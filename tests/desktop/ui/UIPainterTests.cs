@@ -67,39 +67,42 @@ public sealed class UIPainterTests : GameTest
     [InlineData(1920, 1080)]
     public void A_panel_draws_over_the_world_with_hover_and_focus_looks(int width, int height)
     {
-        WindowFixture.Resize(width, height);
-        var devices = new ScriptedDevices();
-        Scenes.LoadNow("Test", TestScene.Build);
-        using var host = new Host { FixedFrameSeconds = 1 / 60f };
-        InputSystem.Devices = devices;
-        var (canvas, restart, menu) = SamplePanel();
-        for (int i = 0; i < 3; i++)
-            host.RunFrame();
-        // The mouse rests on one button while the keys have put the focus on the other.
-        devices.MoveMouse(canvas.ToPixels(UIRect.BoxOf(menu.Object).Center) - devices.MousePosition);
-        UISystem.Focus(restart);
-        devices.Tap(Key.UpArrow);
-        for (int i = 0; i < 20; i++)
-            host.RunFrame();
-        Assert.Equal(SelectionState.Focused, restart.State);
-        Assert.Equal(SelectionState.Hovered, menu.State);
-        string path = WindowFixture.ShotPath($"panel{width}x{height}");
-        host.RequestShot(path);
-        host.RunFrame();
-        var image = Raylib.LoadImage(path);
-        try
+        WindowFixture.OnWindow(() =>
         {
-            Assert.Equal((Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), (image.Width, image.Height));
-            var card = canvas.ToPixels(new Vector2(960 - 340, 540 + 40));
-            var seen = Raylib.GetImageColor(image, (int)card.X, image.Height - (int)card.Y);
-            Assert.True(Math.Abs(seen.B - 58) < 25 && seen.R < 60, $"panel pixel {seen.R},{seen.G},{seen.B}");
-            Assert.Equal((0, 0), (Log.Warnings, Log.Errors));
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-            // The next test must find the usual size, framebuffer included.
-            WindowFixture.Resize(GameWindow.Width, GameWindow.Height);
-        }
+            WindowFixture.Resize(width, height);
+            var devices = new ScriptedDevices();
+            Scenes.LoadNow("Test", TestScene.Build);
+            using var host = new Host { FixedFrameSeconds = 1 / 60f };
+            InputSystem.Devices = devices;
+            var (canvas, restart, menu) = SamplePanel();
+            for (int i = 0; i < 3; i++)
+                host.RunFrame();
+            // The mouse rests on one button while the keys have put the focus on the other.
+            devices.MoveMouse(canvas.ToPixels(UIRect.BoxOf(menu.Object).Center) - devices.MousePosition);
+            UISystem.Focus(restart);
+            devices.Tap(Key.UpArrow);
+            for (int i = 0; i < 20; i++)
+                host.RunFrame();
+            Assert.Equal(SelectionState.Focused, restart.State);
+            Assert.Equal(SelectionState.Hovered, menu.State);
+            string path = WindowFixture.ShotPath($"panel{width}x{height}");
+            host.RequestShot(path);
+            host.RunFrame();
+            var image = Raylib.LoadImage(path);
+            try
+            {
+                Assert.Equal((Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), (image.Width, image.Height));
+                var card = canvas.ToPixels(new Vector2(960 - 340, 540 + 40));
+                var seen = Raylib.GetImageColor(image, (int)card.X, image.Height - (int)card.Y);
+                Assert.True(Math.Abs(seen.B - 58) < 25 && seen.R < 60, $"panel pixel {seen.R},{seen.G},{seen.B}");
+                Assert.Equal((0, 0), (Log.Warnings, Log.Errors));
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+                // The next test must find the usual size, framebuffer included.
+                WindowFixture.Resize(GameWindow.Width, GameWindow.Height);
+            }
+        });
     }
 }
