@@ -17,8 +17,6 @@ static class GameWindow
     /// </summary>
     static int ownerThread = -1;
 
-    public static bool IsOpen => ownerThread >= 0;
-
     /// <summary>
     /// Opens the window. Where the machine has no display or no OpenGL 3.3 the program ends here,
     /// with one clear line (see <see cref="RaylibLog"/>).

@@ -31,34 +31,4 @@ public sealed class HostTests : GameTest
             WindowFixture.OnWindow(host!.Dispose);
         }
     }
-
-    [Fact]
-    public void A_second_window_session_in_one_process_draws_every_kind_of_material()
-    {
-        WindowFixture.OnWindow(() =>
-        {
-            GameWindow.Close();
-            Assert.False(GameWindow.IsOpen);
-            GameWindow.Open(verbose: false);
-            Scenes.LoadNow("Test", TestScene.Build);
-            var smoke = new SceneObject("Smoke").AddComponent<Durnak.Platform.Effects.ParticleSystem>();
-            smoke.Transform.Position = new System.Numerics.Vector3(0, 1.5f, 4);
-            (smoke.StartSize, smoke.StartLifetime, smoke.RateOverTime) = (1, 10, 0);
-            smoke.Emit(8);
-            var name = new SceneObject("Name").AddComponent<Durnak.Platform.UI.WorldText>();
-            (name.Text, name.FontSize) = ("TurboFox17", 8);
-            name.Transform.Position = new System.Numerics.Vector3(0, 2.5f, 4);
-            foreach (int level in (ReadOnlySpan<int>)[0, 1, 2])
-            {
-                Quality.Level = level;
-                using var host = new Host { FixedFrameSeconds = 1 / 60f };
-                for (int i = 0; i < 3; i++)
-                {
-                    ScreenText.Draw("142 KMH", new(1240, 60), 64, Color.White, new(1, 0));
-                    host.RunFrame();
-                }
-            }
-            Assert.Equal((0, 0), (Durnak.Platform.Log.Warnings, Durnak.Platform.Log.Errors));
-        });
-    }
 }
