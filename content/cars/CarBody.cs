@@ -26,6 +26,8 @@ static class CarBody
 
     public static void Attach(SceneObject root, CarDesign d, Auvex_Axle front, Auvex_Axle rear)
     {
+        // The body's plain parts, panels and fittings hold still on the car until it is hit: the window may draw them as one.
+        root.AddComponent<MeshGroup>();
         var model = new SceneObject("Model", root.Transform);
         var paint = Surface.Paint(d.Paint);
         var trim = new Surface(d.Trim, 0, 0.5f);

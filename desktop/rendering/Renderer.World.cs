@@ -2,6 +2,9 @@ using System.Numerics;
 using Durnak.Platform.Rendering;
 using Raylib_cs;
 using RayColor = Raylib_cs.Color;
+using SceneMaterial = Durnak.Platform.Rendering.Material;
+using SceneMesh = Durnak.Platform.Rendering.Mesh;
+using Transform = Durnak.Platform.Scene.Transform;
 
 namespace Durnak.Desktop.Rendering;
 
@@ -10,8 +13,8 @@ sealed partial class Renderer
     /// <summary>A sun matrix that puts every point outside the map, where the shader reads full sunlight.</summary>
     static readonly Matrix4x4 NoShadow = Matrix4x4.CreateScale(0) * Matrix4x4.CreateTranslation(10, 10, 0);
 
-    /// <summary>A renderer that the camera sees, with its squared distance from the eye, m², worked out once.</summary>
-    readonly record struct Seen(MeshRenderer Renderer, float DistanceSquared);
+    /// <summary>A mesh that the camera sees, with its squared distance from the eye, m², worked out once.</summary>
+    readonly record struct Seen(SceneMesh Mesh, SceneMaterial? Material, Transform Pose, float DistanceSquared);
 
     static readonly Comparison<Seen> FarthestFirst = (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
 
@@ -37,15 +40,27 @@ sealed partial class Renderer
         Rlgl.DisableColorBlend();
         opaque.Clear();
         blended.Clear();
+        joins.Update(list);
+        foreach (var dropped in joins.Dropped)
+            meshes.Forget(dropped);
+        joins.Dropped.Clear();
+        foreach (var (mesh, pose) in joins.Joined)
+        {
+            var bounds = mesh.Bounds.Transformed(pose.LocalToWorld);
+            if (frustum.Sees(bounds))
+                opaque.Add(new Seen(mesh, null, pose, Vector3.DistanceSquared(bounds.Center, eye)));
+        }
         foreach (var renderer in list.Renderers)
         {
+            if (joins.Covers(renderer))
+                continue;
             var bounds = renderer.Bounds;
             if (!frustum.Sees(bounds))
                 continue;
             float distanceSquared = Vector3.DistanceSquared(bounds.Center, eye);
             if (renderer.DrawWithin > 0 && distanceSquared > renderer.DrawWithin * renderer.DrawWithin)
                 continue;
-            var seen = new Seen(renderer, distanceSquared);
+            var seen = new Seen(renderer.Mesh!, renderer.Material, renderer.Transform, distanceSquared);
             if (renderer.Material is { Transparent: true })
                 blended.Add(seen);
             else
@@ -137,8 +152,7 @@ sealed partial class Renderer
 
     unsafe void DrawLit(Seen seen)
     {
-        var renderer = seen.Renderer;
-        var material = renderer.Material;
+        var material = seen.Material;
         var tint = material?.Color ?? Platform.Rendering.Color.White;
         byte alpha = material == null ? tint.A : (byte)(material.Opacity * 255 + .5f);
         lit.Maps[(int)MaterialMapIndex.Albedo].Color = new RayColor(tint.R, tint.G, tint.B, alpha);
@@ -156,12 +170,12 @@ sealed partial class Renderer
             Raylib.SetShaderValue(shader, locations.Get(shader, "glossExtra"), gloss, ShaderUniformDataType.Float);
             glossSet = gloss;
         }
-        var pose = renderer.Transform.LocalToWorld;
+        var pose = seen.Pose.LocalToWorld;
         // A mirrored object (a right-hand wheel from the garage) turns its faces' winding round.
         bool mirrored = pose.GetDeterminant() < 0;
         if (mirrored)
             Rlgl.SetCullFace(CullFront);
-        meshes.For(renderer.Mesh!.At(seen.DistanceSquared)).Draw(lit, LeftHanded.ToGl(pose));
+        meshes.For(seen.Mesh.At(seen.DistanceSquared)).Draw(lit, LeftHanded.ToGl(pose));
         if (mirrored)
             Rlgl.SetCullFace(CullBack);
     }

@@ -20,6 +20,7 @@ sealed partial class Renderer : IDisposable
 
     readonly DrawList list = new();
     readonly GpuMeshes meshes = new();
+    readonly MeshJoins joins = new();
     readonly ShaderLocations locations = new();
     readonly TextPainter text;
     readonly UIPainter ui;
