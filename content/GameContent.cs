@@ -4,8 +4,10 @@ using Durnak.Content.Demos;
 using Durnak.Content.Menus;
 using Durnak.Content.Scenes;
 using Durnak.Content.Settings;
+using Durnak.GameModes;
 using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
+using Durnak.Systems;
 using Durnak.Vehicle.Framework;
 using Durnak.Vehicle.Input;
 
@@ -37,7 +39,8 @@ public static class GameContent
         for (int i = 0; i < Designs.All.Length; i++)
         {
             var design = Designs.All[i];
-            Resources.Register(CarPath(i + 1), () => CarTemplate.Build(design));
+            int number = i + 1;
+            Resources.Register(CarPath(number), () => ArenaCar(design, number));
         }
         Resources.Register(nameof(Auvex_DemoVehicles), DemoCar.Catalogue);
         Resources.Register(TrailerTemplate.Path, TrailerTemplate.Build);
@@ -64,7 +67,15 @@ public static class GameContent
     }
 
     /// <summary>The resource path of a car template by its number, from 1.</summary>
-    public static string CarPath(int number) => "Cars/Car" + number;
+    public static string CarPath(int number) => SpawnManager.PathOf(number);
+
+    /// <summary>An arena's car template, labelled with the model name it is registered under.</summary>
+    static SceneObject ArenaCar(CarDesign design, int number)
+    {
+        var car = CarTemplate.Build(design);
+        car.AddComponent<CarIdTag>().carId = "Car" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return car;
+    }
 
     public static int CarCount => Designs.All.Length;
 }

@@ -10,7 +10,8 @@ namespace Durnak.Harness;
 
 /// <summary>
 /// Times the real window: a scene at a quality level, uncapped, with the player's car driven and the game's clock
-/// fixed at a sixtieth of a second a frame, so that every run draws the same frames however fast the machine is.
+/// fixed at a sixtieth of a second a frame, so that every run draws the same frames however fast the machine is. In an
+/// arena the mode's computer driver plays the player's car, so the camera sees what a player's would.
 /// </summary>
 static class Frames
 {
@@ -71,8 +72,8 @@ static class Frames
             var timing = new FrameTiming(frames);
             for (int i = 0; i < frames && host.Running; i++)
             {
-                // Arenas spawn their cars as they start, in the first frame.
-                player ??= Drive();
+                // Arenas spawn their cars as they start, in the first frame, and replace the player's on a respawn.
+                player = PlayerDriver.GiveModeDriver() ?? player ?? Cruise();
                 if (shot != null && i == frames - 1)
                     host.RequestShot(shot);
                 // The scene's registry caps the frame rate as it starts; these figures are for the uncapped window.
@@ -89,8 +90,11 @@ static class Frames
         }
     }
 
-    /// <summary>The player's car, once there is one, takes a gentle curve at up to 60 km/h; a scene without one is drawn as it is.</summary>
-    static Auvex_CarController? Drive()
+    /// <summary>
+    /// Outside an arena the player's car, once there is one, takes a gentle curve at up to 60 km/h; a scene without
+    /// one is drawn as it is.
+    /// </summary>
+    static Auvex_CarController? Cruise()
     {
         var player = SceneObject.FindFirst<Auvex_SceneManager>()?.activePlayerVehicle.Live();
         if (player != null)

@@ -59,25 +59,13 @@ sealed class MatchWatch
         var registry = SceneObject.FindFirst<Auvex_SceneManager>();
         if (registry == null)
             return;
-        GivePlayerTheDriver(registry);
+        PlayerDriver.GiveModeDriver();
         damage.Watch();
         cars = Math.Max(cars, registry.allVehicles.Count);
         foreach (var car in registry.allVehicles)
             if (car.Live() is { } live)
                 WatchCar(live, frame);
         WatchMode();
-    }
-
-    static void GivePlayerTheDriver(Auvex_SceneManager registry)
-    {
-        if (registry.activePlayerVehicle.Live() is not { } player)
-            return;
-        if (SpawnManager.DriverFor(GameModeBase.Instance) is not { } driver)
-            return;
-        foreach (var component in player.Object.Components)
-            if (driver.IsInstanceOfType(component) && !component.IsDestroyed)
-                return;
-        player.Object.AddComponent(driver);
     }
 
     void WatchCar(Auvex_CarController car, float frame)

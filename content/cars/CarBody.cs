@@ -15,8 +15,19 @@ static class CarBody
     /// <summary>Longest edge of the body's triangles, m.</summary>
     const float DentDetail = 0.32f;
 
+    /// <summary>
+    /// Beyond this distance from the camera, m, a wheel is drawn coarse: some 25 pixels across at 720 lines, where
+    /// a ten-sided tyre is less than a pixel off a round one.
+    /// </summary>
+    const float CoarseWheelBeyond = 12;
+
+    /// <summary>Sides of the coarse wheel's tyre.</summary>
+    const int CoarseWheelSides = 10;
+
     public static void Attach(SceneObject root, CarDesign d, Auvex_Axle front, Auvex_Axle rear)
     {
+        // The body's plain parts, panels and fittings hold still on the car until it is hit: the window may draw them as one.
+        root.AddComponent<MeshGroup>();
         var model = new SceneObject("Model", root.Transform);
         var paint = Surface.Paint(d.Paint);
         var trim = new Surface(d.Trim, 0, 0.5f);
@@ -161,9 +172,22 @@ static class CarBody
 
     static void WheelModels(SceneObject model, CarDesign d, Auvex_Axle front, Auvex_Axle rear)
     {
+        float rimRadius = d.WheelRadius * 0.62f;
+        var coarse = new MeshBuilder()
+            .Wheel(
+                d.WheelRadius,
+                d.WheelWidth,
+                rimRadius,
+                Surface.Rubber,
+                Surface.Chrome,
+                CoarseWheelSides,
+                coarse: true
+            )
+            .ToMesh(d.Name + " wheel, coarse");
         var wheel = new MeshBuilder()
-            .Wheel(d.WheelRadius, d.WheelWidth, d.WheelRadius * 0.62f, Surface.Rubber, Surface.Chrome)
-            .ToMesh(d.Name + " wheel");
+            .Wheel(d.WheelRadius, d.WheelWidth, rimRadius, Surface.Rubber, Surface.Chrome)
+            .ToMesh(d.Name + " wheel")
+            .WithLowDetail(coarse, CoarseWheelBeyond);
         foreach (var axle in (Auvex_Axle[])[front, rear])
         {
             axle.leftWheelModel = WheelModel(model, axle.Name + "_L", wheel, axle.leftWheelCollider!, left: true);

@@ -15,6 +15,12 @@ static class CarCalipers
 {
     static readonly Surface Paint = new(new Color(205, 30, 28), 0.05f, 0.8f);
 
+    /// <summary>
+    /// Metres from the camera within which a caliper is drawn: farther off it is a few pixels between the spokes,
+    /// and its four draws a car would cost as much as the car's body.
+    /// </summary>
+    const float SeenWithin = 15;
+
     public static void Attach(SceneObject root, CarDesign d, Auvex_Axle front, Auvex_Axle rear)
     {
         float rim = d.WheelRadius * 0.62f;
@@ -40,6 +46,7 @@ static class CarCalipers
             var renderer = o.AddComponent<MeshRenderer>();
             renderer.Mesh = mesh;
             renderer.CastShadows = false;
+            renderer.DrawWithin = SeenWithin;
             o.AddComponent<Auvex_Caliper>().wheelCollider = wheel;
         }
     }

@@ -17,12 +17,13 @@ public static partial class KitHud
     /// <summary>Canvas order: over the world, under the game's announcements and end-of-match panel.</summary>
     public const int SortOrder = 5;
 
-    public static Auvex_UIManager Build()
+    /// <param name="fuel">Whether the cluster has a fuel bar: cars without a tank would only ever show it empty.</param>
+    public static Auvex_UIManager Build(bool fuel = true)
     {
         var canvas = new SceneObject("Kit HUD");
         canvas.AddComponent<Canvas>().SortOrder = SortOrder;
         var hud = canvas.AddComponent<Auvex_UIManager>();
-        hud.dashboard = Cluster(canvas, hud);
+        hud.dashboard = Cluster(canvas, hud, fuel);
         RecorderKeys(canvas, hud);
         hud.mobileControllers = TouchLayouts.Build(canvas);
         return hud;
@@ -31,7 +32,7 @@ public static partial class KitHud
     /// <summary>Canvas units of the cluster, at the bottom middle; the game's end panel stays clear above it.</summary>
     static readonly Vector2 ClusterSize = new(720, 210);
 
-    static SceneObject Cluster(SceneObject canvas, Auvex_UIManager hud)
+    static SceneObject Cluster(SceneObject canvas, Auvex_UIManager hud, bool fuel)
     {
         var cluster = Panel(canvas, "Dashboard", new Vector2(.5f, 0), ClusterSize, new Vector2(0, 24), Glass);
         var o = cluster.Object;
@@ -49,8 +50,9 @@ public static partial class KitHud
         hud.RPMText = Right(
             Text(o, "RPM", "0", 44, Color.White, Vector2.One, new Vector2(140, 50), new Vector2(-24, -14))
         );
-        hud.NOS = Bar(o, "NOS", new Vector2(-24, 82), new Color(80, 200, 255));
-        hud.gas = Bar(o, "FUEL", new Vector2(-24, 30), new Color(255, 190, 60));
+        hud.NOS = Bar(o, "NOS", new Vector2(-24, fuel ? 82 : 56), new Color(80, 200, 255));
+        if (fuel)
+            hud.gas = Bar(o, "FUEL", new Vector2(-24, 30), new Color(255, 190, 60));
         var lamps = Element(
             canvas,
             "Lamps",

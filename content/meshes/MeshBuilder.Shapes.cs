@@ -39,6 +39,9 @@ public sealed partial class MeshBuilder
     /// <param name="radius">Outer radius of the tyre in metres.</param>
     /// <param name="width">Tread width in metres.</param>
     /// <param name="rimRadius">Radius of the rim in metres, inside the tyre's wall.</param>
+    /// <param name="coarse">
+    /// The stand-in seen from afar: a square-edged tyre, flat spokes and a plainer hub, with under half the vertices.
+    /// </param>
     public MeshBuilder Wheel(
         float radius,
         float width,
@@ -46,14 +49,23 @@ public sealed partial class MeshBuilder
         Surface tyre,
         Surface rim,
         int sides = 16,
-        int spokes = 5
+        int spokes = 5,
+        bool coarse = false
     )
     {
         float half = width / 2,
             bevel = MathF.Min(width * .25f, radius * .15f),
             wall = float.Lerp(rimRadius, radius, .35f),
             dish = half - width * .2f;
-        var tread = new MeshBuilder(maxEdge).Loft(
+        Vector3[][] profile = coarse
+            ?
+            [
+                Section.Circle(-half, rimRadius).Ring(sides),
+                Section.Circle(-half, radius).Ring(sides),
+                Section.Circle(half, radius).Ring(sides),
+                Section.Circle(half, rimRadius).Ring(sides),
+            ]
+            :
             [
                 Section.Circle(-half, rimRadius).Ring(sides),
                 Section.Circle(-half, wall).Ring(sides),
@@ -61,11 +73,8 @@ public sealed partial class MeshBuilder
                 Section.Circle(half - bevel, radius).Ring(sides),
                 Section.Circle(half, wall).Ring(sides),
                 Section.Circle(half, rimRadius).Ring(sides),
-            ],
-            tyre,
-            capStart: true,
-            capEnd: false
-        );
+            ];
+        var tread = new MeshBuilder(maxEdge).Loft(profile, tyre, capStart: true, capEnd: false);
         // The rim sinks into the tyre from its face: a short tube, then a dish at the bottom.
         var face = new MeshBuilder(maxEdge).Loft(
             [Section.Circle(half, rimRadius).Ring(sides), Section.Circle(dish, rimRadius).Ring(sides)],
@@ -78,17 +87,28 @@ public sealed partial class MeshBuilder
         var centre = new Vector3(0, 0, dish);
         for (int k = 0; k < sides; k++)
             dishFace.Triangle(centre, inner[k], inner[(k + 1) % sides], rim with { Color = Darker(rim) });
+        float spokeHalf = rimRadius * .12f,
+            spokeFace = dish + .05f;
         for (int s = 0; s < spokes; s++)
         {
             var turn = Matrix4x4.CreateRotationZ(s * MathF.Tau / spokes);
-            var spoke = new MeshBuilder(maxEdge).Box(
-                new Vector3(0, rimRadius * .5f, dish + .02f),
-                new Vector3(rimRadius * .12f, rimRadius * .5f, .03f),
-                rim
-            );
+            var spoke = coarse
+                ? new MeshBuilder(maxEdge).QuadFacing(
+                    new Vector3(-spokeHalf, 0, spokeFace),
+                    new Vector3(spokeHalf, 0, spokeFace),
+                    new Vector3(spokeHalf, rimRadius, spokeFace),
+                    new Vector3(-spokeHalf, rimRadius, spokeFace),
+                    Vector3.UnitZ,
+                    rim
+                )
+                : new MeshBuilder(maxEdge).Box(
+                    new Vector3(0, rimRadius * .5f, dish + .02f),
+                    new Vector3(spokeHalf, rimRadius * .5f, .03f),
+                    rim
+                );
             dishFace.Add(spoke, turn);
         }
-        dishFace.Cylinder(new(0, 0, dish), new(0, 0, half - .01f), rimRadius * .22f, 8, rim);
+        dishFace.Cylinder(new(0, 0, dish), new(0, 0, half - .01f), rimRadius * .22f, coarse ? 5 : 8, rim);
         // Built along z; the wheel's axle is x, with the rim's face on +x.
         var alongX = Matrix4x4.CreateRotationY(MathF.PI / 2);
         return Add(tread, alongX).Add(face, alongX).Add(dishFace, alongX);

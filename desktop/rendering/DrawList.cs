@@ -9,6 +9,11 @@ namespace Durnak.Desktop.Rendering;
 sealed class DrawList
 {
     public readonly List<MeshRenderer> Renderers = [];
+
+    /// <summary>The nearest enabled group above each of <see cref="Renderers"/>, by the same index; null for none.</summary>
+    public readonly List<MeshGroup?> GroupOf = [];
+
+    public readonly List<MeshGroup> Groups = [];
     public readonly List<Light> Lights = [];
     public readonly List<BlobShadow> Blobs = [];
     public readonly List<LensFlare> Flares = [];
@@ -21,6 +26,8 @@ sealed class DrawList
     public void Gather()
     {
         Renderers.Clear();
+        GroupOf.Clear();
+        Groups.Clear();
         Lights.Clear();
         Blobs.Clear();
         Flares.Clear();
@@ -29,14 +36,16 @@ sealed class DrawList
         (Camera, Atmosphere, Sun) = (null, null, null);
         var roots = Scenes.PersistentRoots;
         for (int i = 0; i < roots.Count; i++)
-            Walk(roots[i]);
+            Walk(roots[i], null);
         if (Scenes.ActiveOrNull is { } scene)
             for (int i = 0; i < scene.Roots.Count; i++)
-                Walk(scene.Roots[i]);
+                Walk(scene.Roots[i], null);
     }
 
-    void Walk(SceneObject o)
+    void Walk(SceneObject o, MeshGroup? group)
     {
+        // The group's own object belongs to the outer group; its children to this one.
+        var below = group;
         if (!o.ActiveInHierarchy || o.IsDestroyed)
             return;
         var components = o.Components;
@@ -49,6 +58,11 @@ sealed class DrawList
             {
                 case MeshRenderer { Visible: true, Mesh: { VertexCount: > 0 } } renderer:
                     Renderers.Add(renderer);
+                    GroupOf.Add(group);
+                    break;
+                case MeshGroup meshGroup:
+                    Groups.Add(meshGroup);
+                    below = meshGroup;
                     break;
                 case Light { Type: LightType.Directional } light:
                     if (light.Intensity > 0 && (Sun == null || light.Intensity > Sun.Intensity))
@@ -80,7 +94,7 @@ sealed class DrawList
         }
         var transform = o.Transform;
         for (int i = 0; i < transform.ChildCount; i++)
-            Walk(transform.GetChild(i).Object);
+            Walk(transform.GetChild(i).Object, below);
     }
 
     /// <summary>

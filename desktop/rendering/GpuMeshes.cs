@@ -27,6 +27,13 @@ sealed class GpuMeshes : IDisposable
         return gpu;
     }
 
+    /// <summary>Frees a mesh's buffers at once, for a mesh that will not be drawn again.</summary>
+    public void Forget(SceneMesh mesh)
+    {
+        if (uploaded.Remove(mesh, out var gpu))
+            gpu.Dispose();
+    }
+
     /// <summary>Called once a frame, after drawing; <paramref name="sceneChanged"/> in a new scene's first frame.</summary>
     public void EndFrame(bool sceneChanged)
     {

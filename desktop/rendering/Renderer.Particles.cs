@@ -6,6 +6,7 @@ namespace Durnak.Desktop.Rendering;
 
 sealed partial class Renderer
 {
+    static Vector3 sortEye;
     static readonly Comparison<ParticleSystem> FarthestSystemFirst = (a, b) =>
         Vector3
             .DistanceSquared(b.Transform.Position, sortEye)
@@ -16,6 +17,12 @@ sealed partial class Renderer
     /// cover the screen, hide the car and cost more to fill than the rest of the frame.
     /// </summary>
     const float NearFade = 2;
+
+    /// <summary>
+    /// How far past the profile's <see cref="QualityProfile.ParticleCover"/> a particle fades out, as a share of it: a
+    /// puff that fills much of the view costs its whole area in blending and hides the cars behind a veil.
+    /// </summary>
+    const float CoverFade = .5f;
 
     Shader particleShader;
 
@@ -36,27 +43,31 @@ sealed partial class Renderer
         Raylib.BeginShaderMode(particleShader);
         foreach (var system in systems)
             if (system.Blend == ParticleBlend.Alpha)
-                DrawSystem(system, camera, eye);
+                DrawSystem(system, camera, eye, profile.ParticleCover);
         Raylib.BeginBlendMode(BlendMode.Additive);
         foreach (var system in systems)
             if (system.Blend == ParticleBlend.Additive)
-                DrawSystem(system, camera, eye);
+                DrawSystem(system, camera, eye, profile.ParticleCover);
         Raylib.EndBlendMode();
         Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 
-    static void DrawSystem(ParticleSystem system, Platform.Rendering.Camera camera, Vector3 eye)
+    static void DrawSystem(ParticleSystem system, Platform.Rendering.Camera camera, Vector3 eye, float cover)
     {
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
+        // A particle of half size h at distance d spans h / (d tan(fov / 2)) of the view's height.
+        float largest = cover * MathF.Tan(camera.FieldOfView * MathF.PI / 360);
         Rlgl.Begin(DrawMode.Quads);
         foreach (ref readonly var p in system.Particles)
         {
             float half = system.SizeOf(p) * .5f;
             var position = system.WorldPositionOf(p);
-            float near = Math.Clamp((Vector3.Distance(position, eye) - half) / NearFade, 0, 1);
+            float distance = Vector3.Distance(position, eye);
+            float near = Math.Clamp((distance - half) / NearFade, 0, 1);
+            near *= Math.Clamp((1 + CoverFade - half / (distance * largest)) / CoverFade, 0, 1);
             if (near <= 0.02f)
                 continue;
             var centre = TowardEye(position, eye, half);

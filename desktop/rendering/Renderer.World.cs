@@ -2,6 +2,9 @@ using System.Numerics;
 using Durnak.Platform.Rendering;
 using Raylib_cs;
 using RayColor = Raylib_cs.Color;
+using SceneMaterial = Durnak.Platform.Rendering.Material;
+using SceneMesh = Durnak.Platform.Rendering.Mesh;
+using Transform = Durnak.Platform.Scene.Transform;
 
 namespace Durnak.Desktop.Rendering;
 
@@ -10,15 +13,20 @@ sealed partial class Renderer
     /// <summary>A sun matrix that puts every point outside the map, where the shader reads full sunlight.</summary>
     static readonly Matrix4x4 NoShadow = Matrix4x4.CreateScale(0) * Matrix4x4.CreateTranslation(10, 10, 0);
 
-    static Vector3 sortEye;
-    static readonly Comparison<MeshRenderer> FarthestFirst = (a, b) =>
-        Vector3.DistanceSquared(b.Bounds.Center, sortEye).CompareTo(Vector3.DistanceSquared(a.Bounds.Center, sortEye));
+    /// <summary>A mesh that the camera sees, with its squared distance from the eye, m², worked out once.</summary>
+    readonly record struct Seen(SceneMesh Mesh, SceneMaterial? Material, Transform Pose, float DistanceSquared);
+
+    static readonly Comparison<Seen> FarthestFirst = (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
 
     /// <summary>Near meshes first, so that the depth test rejects most hidden pixels before they are shaded.</summary>
-    static readonly Comparison<MeshRenderer> NearestFirst = (a, b) => FarthestFirst(b, a);
+    static readonly Comparison<Seen> NearestFirst = (a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
 
-    readonly List<MeshRenderer> opaque = [];
-    readonly List<MeshRenderer> blended = [];
+    readonly List<Seen> opaque = [];
+    readonly List<Seen> blended = [];
+
+    /// <summary>What the lit shader's per-draw uniforms hold now, so that a draw sets only those that differ.</summary>
+    Vector3 emissionSet;
+    float glossSet;
 
     void DrawWorld(Camera camera, AtmosphereUniforms air, float aspect, bool shadows)
     {
@@ -32,32 +40,42 @@ sealed partial class Renderer
         Rlgl.DisableColorBlend();
         opaque.Clear();
         blended.Clear();
+        joins.Update(list);
+        foreach (var dropped in joins.Dropped)
+            meshes.Forget(dropped);
+        joins.Dropped.Clear();
+        foreach (var (mesh, pose) in joins.Joined)
+        {
+            var bounds = mesh.Bounds.Transformed(pose.LocalToWorld);
+            if (frustum.Sees(bounds))
+                opaque.Add(new Seen(mesh, null, pose, Vector3.DistanceSquared(bounds.Center, eye)));
+        }
         foreach (var renderer in list.Renderers)
         {
+            if (joins.Covers(renderer))
+                continue;
             var bounds = renderer.Bounds;
             if (!frustum.Sees(bounds))
                 continue;
-            if (
-                renderer.DrawWithin > 0
-                && Vector3.DistanceSquared(bounds.Center, eye) > renderer.DrawWithin * renderer.DrawWithin
-            )
+            float distanceSquared = Vector3.DistanceSquared(bounds.Center, eye);
+            if (renderer.DrawWithin > 0 && distanceSquared > renderer.DrawWithin * renderer.DrawWithin)
                 continue;
+            var seen = new Seen(renderer.Mesh!, renderer.Material, renderer.Transform, distanceSquared);
             if (renderer.Material is { Transparent: true })
-                blended.Add(renderer);
+                blended.Add(seen);
             else
-                opaque.Add(renderer);
+                opaque.Add(seen);
         }
-        sortEye = eye;
         opaque.Sort(NearestFirst);
-        foreach (var renderer in opaque)
-            DrawLit(renderer);
+        foreach (var seen in opaque)
+            DrawLit(seen);
         Rlgl.EnableColorBlend();
         if (list.Atmosphere != null)
             DrawSky(eye, camera.Far, air);
         if (profile.BlobShadows)
             DrawBlobs();
         DrawDecals(eye, air.SunDirection);
-        DrawBlended(eye);
+        DrawBlended();
         DrawFlares(camera);
         DrawParticles(camera);
         worldText.Draw(eye, frustum, Raylib.GetScreenHeight() / (2 * MathF.Tan(camera.FieldOfView * MathF.PI / 360)));
@@ -71,8 +89,15 @@ sealed partial class Renderer
         var sunView = new Frustum(map.View * map.Projection);
         map.Begin();
         foreach (var renderer in list.Renderers)
-            if (renderer.CastShadows && renderer.Material is not { Transparent: true } && sunView.Sees(renderer.Bounds))
-                meshes.For(renderer.Mesh!).Draw(depth, LeftHanded.ToGl(renderer.Transform.LocalToWorld));
+        {
+            if (!renderer.CastShadows || renderer.Material is { Transparent: true })
+                continue;
+            var bounds = renderer.Bounds;
+            if (sunView.Sees(bounds))
+                meshes
+                    .For(renderer.Mesh!.At(Vector3.DistanceSquared(bounds.Center, eye)))
+                    .Draw(depth, LeftHanded.ToGl(renderer.Transform.LocalToWorld));
+        }
         map.End();
         map.Bind();
     }
@@ -125,49 +150,38 @@ sealed partial class Renderer
         );
     }
 
-    unsafe void DrawLit(MeshRenderer renderer)
+    unsafe void DrawLit(Seen seen)
     {
-        var material = renderer.Material;
+        var material = seen.Material;
         var tint = material?.Color ?? Platform.Rendering.Color.White;
         byte alpha = material == null ? tint.A : (byte)(material.Opacity * 255 + .5f);
         lit.Maps[(int)MaterialMapIndex.Albedo].Color = new RayColor(tint.R, tint.G, tint.B, alpha);
         var shader = lit.Shader;
-        Raylib.SetShaderValue(
-            shader,
-            locations.Get(shader, "emission"),
-            material?.Emission ?? Vector3.Zero,
-            ShaderUniformDataType.Vec3
-        );
-        Raylib.SetShaderValue(
-            shader,
-            locations.Get(shader, "glossExtra"),
-            material?.Gloss ?? 0,
-            ShaderUniformDataType.Float
-        );
-        var pose = renderer.Transform.LocalToWorld;
+        // Each uniform set dirties the software rasteriser's constants, so most draws (unlit, unglossed) set none.
+        var emission = material?.Emission ?? Vector3.Zero;
+        if (emission != emissionSet)
+        {
+            Raylib.SetShaderValue(shader, locations.Get(shader, "emission"), emission, ShaderUniformDataType.Vec3);
+            emissionSet = emission;
+        }
+        float gloss = material?.Gloss ?? 0;
+        if (gloss != glossSet)
+        {
+            Raylib.SetShaderValue(shader, locations.Get(shader, "glossExtra"), gloss, ShaderUniformDataType.Float);
+            glossSet = gloss;
+        }
+        var pose = seen.Pose.LocalToWorld;
         // A mirrored object (a right-hand wheel from the garage) turns its faces' winding round.
         bool mirrored = pose.GetDeterminant() < 0;
         if (mirrored)
             Rlgl.SetCullFace(CullFront);
-        meshes.For(renderer.Mesh!).Draw(lit, LeftHanded.ToGl(pose));
+        meshes.For(seen.Mesh.At(seen.DistanceSquared)).Draw(lit, LeftHanded.ToGl(pose));
         if (mirrored)
             Rlgl.SetCullFace(CullBack);
     }
 
     const int CullFront = 0,
         CullBack = 1;
-
-    void DrawSky(Vector3 eye, float far, AtmosphereUniforms air)
-    {
-        air.Apply(sky.Shader, locations);
-        // The dome's size only has to stay inside the far plane; its shader pins it there.
-        var pose = Matrix4x4.CreateScale(far * .5f) * Matrix4x4.CreateTranslation(eye);
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthMask();
-        MeshDraw.Draw(skyDome, sky, LeftHanded.ToGl(pose));
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
-    }
 
     void DrawBlobs()
     {
@@ -212,15 +226,14 @@ sealed partial class Renderer
         }
     }
 
-    void DrawBlended(Vector3 eye)
+    void DrawBlended()
     {
         if (blended.Count == 0)
             return;
-        sortEye = eye;
         blended.Sort(FarthestFirst);
         Rlgl.DisableDepthMask();
-        foreach (var renderer in blended)
-            DrawLit(renderer);
+        foreach (var seen in blended)
+            DrawLit(seen);
         Rlgl.EnableDepthMask();
     }
 }

@@ -20,6 +20,7 @@ sealed partial class Renderer : IDisposable
 
     readonly DrawList list = new();
     readonly GpuMeshes meshes = new();
+    readonly MeshJoins joins = new();
     readonly ShaderLocations locations = new();
     readonly TextPainter text;
     readonly UIPainter ui;
@@ -29,13 +30,15 @@ sealed partial class Renderer : IDisposable
         lightColors = new Vector3[MaxLights];
     readonly Vector4[] lightCones = new Vector4[MaxLights];
     readonly float[] lightRanges = new float[MaxLights];
-    readonly Raylib_cs.Mesh skyDome;
+    readonly Raylib_cs.Mesh skyDome,
+        sunQuad;
 
     QualityProfile profile = QualityProfile.Levels[Quality.Level];
     int builtLevel = -1;
     RayMaterial lit,
         depth,
         sky;
+    RayMaterial? sunDisc;
     Shader blob;
     ShadowMap? shadow;
     PostChain? post;
@@ -48,7 +51,8 @@ sealed partial class Renderer : IDisposable
         ui = new UIPainter(text);
         worldText = new WorldTextPainter(text);
         ScreenText.Measurer = text.Measure;
-        skyDome = Raylib.GenMeshSphere(1, 24, 32);
+        skyDome = Raylib.GenMeshSphere(1, SkyRings, SkySlices);
+        sunQuad = Raylib.GenMeshPlane(1, 1, 1, 1);
         flareTexture = MakeFlareTexture();
     }
 
@@ -92,8 +96,13 @@ sealed partial class Renderer : IDisposable
         builtLevel = level;
         string defines = profile.Defines;
         lit = MaterialWith(ShaderSource.Load("lit_vertex", "lit_fragment", defines));
+        // A new program starts with its uniforms at zero.
+        (emissionSet, glossSet) = (Vector3.Zero, 0);
         depth = MaterialWith(ShaderSource.Load("depth_vertex", "depth_fragment"));
-        sky = MaterialWith(ShaderSource.Load("sky_vertex", "sky_fragment"));
+        sky = MaterialWith(ShaderSource.Load("sky_vertex", "sky_fragment", SkyDefines(profile.PerVertex, disc: false)));
+        sunDisc = profile.PerVertex
+            ? MaterialWith(ShaderSource.Load("sky_vertex", "sky_fragment", SkyDefines(perVertex: false, disc: true)))
+            : null;
         blob = ShaderSource.Load(null, "blob_fragment");
         particleShader = ShaderSource.Load(null, "particle_fragment");
         if (profile.ShadowSize > 0)
@@ -129,6 +138,9 @@ sealed partial class Renderer : IDisposable
         // Unloading a material frees its shader and its maps; the default texture stays.
         foreach (var material in (RayMaterial[])[lit, depth, sky])
             Raylib.UnloadMaterial(material);
+        if (sunDisc is { } disc)
+            Raylib.UnloadMaterial(disc);
+        sunDisc = null;
         Raylib.UnloadShader(blob);
         Raylib.UnloadShader(particleShader);
         // Their tables are freed now: left in place they would point at freed memory, where empty ones are refused.
@@ -148,6 +160,7 @@ sealed partial class Renderer : IDisposable
         worldText.Dispose();
         text.Dispose();
         Raylib.UnloadMesh(skyDome);
+        Raylib.UnloadMesh(sunQuad);
         Raylib.UnloadTexture(flareTexture);
         ReleaseDecalTextures();
         ScreenText.Measurer = null;

@@ -10,6 +10,12 @@ vec3 sky(vec3 d) {
     return mix(above, skyBelow, smoothstep(-.02, -.42, d.y));
 }
 
+// The sun's disc, by the cosine of the angle from its centre: whole to 2 degrees out, gone by 2.8.
+float sunDisc(float toward) { return smoothstep(.9988, .9994, toward) * 6.; }
+
+// The broad glow round the sun, half as bright some 10 degrees out.
+float sunGlow(float toward) { return pow(toward, 48.) * .35; }
+
 float fogAt(float distance) {
     float k = distance * distance * fogScale;
     return k / (1. + k);

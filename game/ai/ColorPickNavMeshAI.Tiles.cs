@@ -48,7 +48,7 @@ public sealed partial class ColorPickNavMeshAI
             return;
         }
         var called = manager.currentTargetColor;
-        bool same = SameColor(called, lastKnownTargetColor);
+        bool same = ColorPickGround.SameColor(called, lastKnownTargetColor);
         bool active = targetTile.Live() is { Object.ActiveInHierarchy: true };
         if (same && active && Time.Now <= tileEvalCooldown)
         {
@@ -126,15 +126,6 @@ public sealed partial class ColorPickNavMeshAI
         if (angle > 120 && distance > 8)
             turning += 20;
         return Rng.Play.Range(0f, 3f) + crowding + distance + turning;
-    }
-
-    static bool SameColor(Color a, Color b)
-    {
-        float r = (a.R - b.R) / 255f,
-            g = (a.G - b.G) / 255f,
-            bl = (a.B - b.B) / 255f,
-            al = (a.A - b.A) / 255f;
-        return r * r + g * g + bl * bl + al * al < 1e-10f;
     }
 
     /// <summary>Parked close and slow; it takes clearly leaving or speeding up to lose it.</summary>

@@ -34,6 +34,16 @@ public sealed class Mesh : ISharedAsset
 
     public Bounds Bounds { get; private set; }
 
+    /// <summary>
+    /// A coarser mesh of the same shape, drawn in this one's place beyond <see cref="LowDetailBeyond"/> metres
+    /// from the camera, where the two differ by a pixel or so. A copy made to be changed starts without one, since
+    /// the stand-in would not show the change.
+    /// </summary>
+    public Mesh? LowDetail { get; private set; }
+
+    /// <summary>Metres from the camera beyond which <see cref="LowDetail"/> is drawn.</summary>
+    public float LowDetailBeyond { get; private set; }
+
     public int VertexCount => Vertices.Length;
 
     public void MarkChanged()
@@ -86,6 +96,17 @@ public sealed class Mesh : ISharedAsset
         }
         Bounds = Bounds.FromMinMax(min, max);
     }
+
+    /// <summary>Draws <paramref name="coarse"/> instead beyond <paramref name="metres"/> from the camera.</summary>
+    public Mesh WithLowDetail(Mesh coarse, float metres)
+    {
+        (LowDetail, LowDetailBeyond) = (coarse, metres);
+        return this;
+    }
+
+    /// <summary>This mesh, or its coarse stand-in when seen from <paramref name="distanceSquared"/> (m²) away.</summary>
+    public Mesh At(float distanceSquared) =>
+        LowDetail != null && distanceSquared > LowDetailBeyond * LowDetailBeyond ? LowDetail : this;
 
     /// <summary>A separate copy that can be changed without touching this mesh.</summary>
     public Mesh Clone() =>

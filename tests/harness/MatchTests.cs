@@ -31,4 +31,18 @@ public sealed class MatchTests : GameTest
         foreach (var fps in (string[])["30", "120"])
             Assert.True(Play("--scene", "BombRun1", "--seed", "11", "--fps", fps).GetProperty("finished").GetBoolean());
     }
+
+    [Fact]
+    public async Task A_match_whose_cars_touch_through_many_solver_pairs_is_the_same_in_every_process()
+    {
+        // A body's solver pairs come in another order in each process; what the game hears of them must not.
+        var hashes = await Task.WhenAll(
+            Enumerable
+                .Range(0, 3)
+                .Select(_ =>
+                    Task.Run(() => Play("--scene", "Face2Face2", "--seed", "703").GetProperty("stateHash").GetString())
+                )
+        );
+        Assert.Single(hashes.Distinct());
+    }
 }

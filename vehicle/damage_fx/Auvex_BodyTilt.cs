@@ -1,5 +1,6 @@
 using System.Numerics;
 using Durnak.Platform.Maths;
+using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Framework;
 
@@ -43,6 +44,8 @@ public sealed partial class Auvex_BodyTilt : Auvex_Component
             var root = new SceneObject("TiltRoot", Transform).Transform;
             root.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
             root.LocalScale = Vector3.One;
+            // What tilts, tilts together, though not with the rest of the car: the window may draw it as one.
+            root.Object.AddComponent<MeshGroup>();
             return _tiltRootInstance = root;
         }
     }

@@ -31,7 +31,12 @@ public sealed class MovingObstacle : Component
 
     Vector3 Direction => moveDirection.Length() < MinimumDirection ? Vector3.Zero : Vector3.Normalize(moveDirection);
 
-    /// <summary>Distance from the start at a time, running from 0 to the path's length and back.</summary>
+    /// <summary>
+    /// Distance from the start at a time, running from 0 to the path's length and back. A path of no length keeps
+    /// the object at its start: the ping-pong over a zero period would put it nowhere (not a number).
+    /// </summary>
     public float Travelled(float seconds) =>
-        moveDistance - MathF.Abs(Mathx.Repeat(seconds * moveSpeed, 2 * moveDistance) - moveDistance);
+        moveDistance > 0
+            ? moveDistance - MathF.Abs(Mathx.Repeat(seconds * moveSpeed, 2 * moveDistance) - moveDistance)
+            : 0;
 }

@@ -10,7 +10,7 @@ public sealed class MeshBuilderTests
     static readonly Surface Red = Surface.Paint(new Color(200, 30, 30));
 
     public static TheoryData<string> ClosedShapes =>
-        ["box", "cylinder", "body", "mirrored body", "mirrored pair", "wheel", "split box"];
+        ["box", "cylinder", "body", "mirrored body", "mirrored pair", "wheel", "coarse wheel", "split box"];
 
     static MeshBuilder Build(string shape) =>
         shape switch
@@ -21,6 +21,7 @@ public sealed class MeshBuilderTests
             "mirrored body" => new MeshBuilder().Add(Body(), Matrix4x4.CreateScale(-1, 1, 1)),
             "mirrored pair" => new MeshBuilder().AddMirrored(Body(), Matrix4x4.CreateTranslation(3, 0, 0)),
             "wheel" => new MeshBuilder().Wheel(.4f, .3f, .25f, Surface.Rubber, Surface.Chrome),
+            "coarse wheel" => new MeshBuilder().Wheel(.4f, .3f, .25f, Surface.Rubber, Surface.Chrome, 10, coarse: true),
             "split box" => new MeshBuilder(.3f).Box(Vector3.Zero, new Vector3(1, .5f, 2), Red),
             _ => throw new ArgumentException(shape),
         };
@@ -51,6 +52,17 @@ public sealed class MeshBuilderTests
         }
         // The divergence theorem: outward faces enclose a positive volume.
         Assert.True(volume > 0, $"The faces enclose {volume} m³; they face inwards.");
+    }
+
+    [Fact]
+    public void CoarseWheelFillsTheSameBoxWithUnderHalfTheVertices()
+    {
+        var fine = Build("wheel").ToMesh();
+        var coarse = Build("coarse wheel").ToMesh();
+        Assert.True(coarse.VertexCount * 2 < fine.VertexCount, $"{coarse.VertexCount} of {fine.VertexCount} vertices");
+        // A ten-sided ring falls short of the circle only between its corners, by some 2 cm on this wheel.
+        Assert.True(Vector3.Distance(fine.Bounds.Min, coarse.Bounds.Min) < .03f, $"{fine.Bounds} {coarse.Bounds}");
+        Assert.True(Vector3.Distance(fine.Bounds.Max, coarse.Bounds.Max) < .03f, $"{fine.Bounds} {coarse.Bounds}");
     }
 
     [Fact]

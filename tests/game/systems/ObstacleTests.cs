@@ -1,6 +1,8 @@
 using System.Numerics;
 using Durnak.Environment;
+using Durnak.Platform;
 using Durnak.Platform.Scene;
+using Microsoft.Extensions.Logging;
 using Xunit;
 
 namespace Durnak.Tests.Game.Systems;
@@ -30,5 +32,23 @@ public sealed class ObstacleTests : GameTest
         Run(1);
         Assert.Equal(at, slider.Transform.Position);
         Assert.Equal(turned, spinner.Transform.Rotation);
+    }
+
+    [Fact]
+    public void A_moving_obstacle_with_a_path_of_no_length_stays_at_its_start()
+    {
+        Scenes.LoadNow("Obstacles", _ => { });
+        var parked = new SceneObject("Parked").AddComponent<MovingObstacle>();
+        parked.Transform.Position = new Vector3(3, 1, -2);
+        parked.moveDistance = 0;
+        var errors = new List<string>();
+        Log.Line += (level, text) =>
+        {
+            if (level >= LogLevel.Error)
+                errors.Add(text);
+        };
+        Run(2);
+        Assert.Equal(new Vector3(3, 1, -2), parked.Transform.Position);
+        Assert.Empty(errors);
     }
 }
