@@ -20,13 +20,25 @@ public static class DrivingTips
         new("Sumo tip", "Watch for the column of light: it stands over the ring wherever it moves.", Sumo),
         new("Sumo tip", "Only where you stand at the bell counts. Park deep inside the ring, not on its edge.", Sumo),
         new("Sumo tip", "A rival sitting in the ring can still be shoved out: hit it from the side.", Sumo),
-        new("ColorPick tip", "Learn the tiles near you: when a colour is called, stop on the nearest one of it.", ColorPick),
-        new("ColorPick tip", "Brake hard on the called colour: a car sliding off its tile falls with the rest.", ColorPick),
+        new(
+            "ColorPick tip",
+            "Learn the tiles near you: when a colour is called, stop on the nearest one of it.",
+            ColorPick
+        ),
+        new(
+            "ColorPick tip",
+            "Brake hard on the called colour: a car sliding off its tile falls with the rest.",
+            ColorPick
+        ),
         new("BombRun tip", "Carrying the bomb? Chase the nearest car and bump it before the fuse runs out.", BombRun),
         new("BombRun tip", "Without the bomb, keep moving and keep away from its carrier.", BombRun),
         new("Face2Face tip", "Only your next gate is shown: look for its two beacons of light.", Face2Face),
         new("Face2Face tip", "Past a gate, follow the arrows round and head back for the next one.", Face2Face),
-        new("Face2Face tip", "Each gate hands you a new car: the last one is the fastest, save your NOS for it.", Face2Face),
+        new(
+            "Face2Face tip",
+            "Each gate hands you a new car: the last one is the fastest, save your NOS for it.",
+            Face2Face
+        ),
         new("Driving tip", "Hold Left Shift with the throttle for NOS; it refills a moment after you let go.", Driving),
         new("Driving tip", "Space pulls the handbrake: tap it to swing the tail round a tight turn.", Driving),
         new("Driving tip", "Press B to look back and C to change the camera.", Driving),
