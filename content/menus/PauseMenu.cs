@@ -42,11 +42,14 @@ public static class PauseMenu
         var top = new Vector2(0.5f, 1);
         var resume = Button(panel, "Resume", top, size, new Vector2(0, FirstButtonY), Go);
         resume.Clicked += menu.ResumeGame;
-        Button(panel, "Respawn", top, size, new Vector2(0, FirstButtonY - ButtonStep), Warm).Clicked += menu.RespawnVehicleUI;
+        Button(panel, "Respawn", top, size, new Vector2(0, FirstButtonY - ButtonStep), Warm).Clicked +=
+            menu.RespawnVehicleUI;
         var settings = Button(panel, "Settings", top, size, new Vector2(0, FirstButtonY - 2 * ButtonStep), Blue);
         settings.Clicked += menu.OpenSettings;
-        Button(panel, "Restart", top, size, new Vector2(0, FirstButtonY - 3 * ButtonStep), Muted).Clicked += menu.RestartGame;
-        Button(panel, "Main menu", top, size, new Vector2(0, FirstButtonY - 4 * ButtonStep), Muted).Clicked += menu.GoToMainMenu;
+        Button(panel, "Restart", top, size, new Vector2(0, FirstButtonY - 3 * ButtonStep), Muted).Clicked +=
+            menu.RestartGame;
+        Button(panel, "Main menu", top, size, new Vector2(0, FirstButtonY - 4 * ButtonStep), Muted).Clicked +=
+            menu.GoToMainMenu;
         menu.pausePanel = panel.GetComponent<UIRect>();
 
         var (settingsPanel, close) = SettingsPanel.Build(root, root, new Vector2(0.5f));
