@@ -20,8 +20,8 @@ static class CarLamps
         IdleGlow = 0.04f;
 
     /// <summary>A headlamp's flare brightness and the flare's radius at a brightness of 1, m.</summary>
-    const float HeadlampFlare = 0.6f,
-        HeadlampFlareScale = 0.25f;
+    const float HeadlampFlare = 1.2f,
+        HeadlampFlareScale = 0.28f;
 
     public static Auvex_Lights Attach(SceneObject root, CarDesign d)
     {
@@ -176,8 +176,8 @@ static class CarLamps
         light.Type = Platform.Rendering.LightType.Spot;
         light.Range = range;
         light.SpotAngle = angle;
-        // The flare grows as the lens nears the lamp: at these values a headlamp three metres off glows as a
-        // bright spot instead of a glare over a third of the view.
+        // The flare grows as the lens nears the lamp: at these values a headlamp three metres off glows over about a
+        // sixth of the view's width instead of a glare over a third, and one across the arena still shows.
         lamp.flareBrightness = HeadlampFlare;
         lamp.GetComponent<LensFlare>()!.Scale = HeadlampFlareScale;
         lamp.useLensFlares = setup.useLensFlares;

@@ -11,9 +11,9 @@ namespace Durnak.Tests.Content.Cars;
 public sealed class HeadlampGlareTests : CrashFixture
 {
     [Theory]
-    [InlineData(3, 0.12f)]
-    [InlineData(6, 0.06f)]
-    [InlineData(15, 0.03f)]
+    [InlineData(3, 0.2f)]
+    [InlineData(6, 0.1f)]
+    [InlineData(15, 0.04f)]
     public void Headlamps_facing_the_lens_glow_without_hiding_the_view(float metres, float mostOfTheWidth)
     {
         var car = Car();
