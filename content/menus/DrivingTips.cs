@@ -18,7 +18,11 @@ public static class DrivingTips
     public static readonly AdvertCard[] All =
     [
         new("Sumo tip", "Watch for the column of light: it stands over the ring wherever it moves.", Sumo),
-        new("Sumo tip", "Only where you stand at the bell counts. Park deep inside the ring, not on its edge.", Sumo),
+        new(
+            "Sumo tip",
+            "Only where you are as time runs out counts: park deep inside the ring, not on its edge.",
+            Sumo
+        ),
         new("Sumo tip", "A rival sitting in the ring can still be shoved out: hit it from the side.", Sumo),
         new(
             "ColorPick tip",
