@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Durnak.Content;
 using Durnak.Content.KitUI;
 using Durnak.Platform;
@@ -143,8 +144,10 @@ public sealed class KitCanvasTests : GameTest
             Run(3);
             Assert.True(Player.absoluteSpeed > 15, $"{Player.absoluteSpeed} km/h");
             devices.Release(Key.T);
-            Scenes.LoadNow("Blank");
-            Assert.True(Preferences.Save());
+            // The program ends with the scene still open, as closing the window or a SIGTERM ends it.
+            Application.Shutdown();
+            var stored = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, Preferences.FileName)))!;
+            Assert.Contains("\"path\":\"Keyboard/t\"", stored["strings"]?["rebinds"]?.GetValue<string>() ?? "");
 
             Runtime.Reset();
             InputSystem.Devices = devices;
