@@ -3,7 +3,7 @@ using Durnak.Platform.UI;
 
 namespace Durnak.Content.Demos;
 
-/// <summary>Gives a screen's first control the focus as the scene starts, shown, so that the arrows and Enter work at once and it is plain where they start.</summary>
+/// <summary>Gives a screen's first control the focus as the scene starts, so that the arrows and Enter work at once.</summary>
 public sealed class FocusOnStart : Component
 {
     public Selectable? first;
@@ -11,6 +11,6 @@ public sealed class FocusOnStart : Component
     protected override void OnStart()
     {
         if (first.Live() is { } control)
-            UISystem.Focus(control, shown: true);
+            UISystem.Focus(control);
     }
 }
