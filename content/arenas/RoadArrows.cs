@@ -11,9 +11,9 @@ namespace Durnak.Content.Arenas;
 public static class RoadArrows
 {
     /// <summary>A chevron's length along the way, its width across and the thickness of its arms, m.</summary>
-    const float Length = 2.6f,
-        Width = 3.4f,
-        Thickness = 0.8f;
+    const float Length = 3,
+        Width = 4,
+        Thickness = 1;
 
     /// <summary>
     /// Chevrons on a circle of <paramref name="radius"/> m round <paramref name="centre"/>, from the bearing
