@@ -44,7 +44,7 @@ public sealed class CarEffectsTests : GameTest
     {
         var car = Car(DefaultSettings.Sand);
         var wheels = car.Particles!.wheelParticles!;
-        Assert.All(wheels, w => Assert.All(w.allWheelParticles, p => Assert.False(p.WheelParticles!.EmissionEnabled)));
+        Assert.All(wheels, w => Assert.All(w.allWheelParticles, p => Assert.False(p!.WheelParticles!.EmissionEnabled)));
         Assert.All(car.AllWheelColliders, w => Assert.Equal(20, w.totalWheelTemp));
 
         car.Rigid!.Velocity = car.Transform.Right * 9;
@@ -53,18 +53,18 @@ public sealed class CarEffectsTests : GameTest
         Assert.Contains(car.AllWheelColliders, w => w.isSkidding);
         foreach (var record in wheels)
         {
-            var systems = record.allWheelParticles.Select(p => p.WheelParticles!).ToArray();
+            var systems = record.allWheelParticles.Select(p => p!.WheelParticles!).ToArray();
             Assert.Equal(3, systems.Length);
             Assert.False(systems[0].EmissionEnabled || systems[1].EmissionEnabled);
             Assert.Equal(0, systems[0].ParticleCount + systems[1].ParticleCount);
             if (record.wheelCollider!.isSkidding)
                 Assert.True(systems[2].EmissionEnabled);
         }
-        Assert.True(wheels.Sum(w => w.allWheelParticles[2].WheelParticles!.ParticleCount) > 0);
+        Assert.True(wheels.Sum(w => w.allWheelParticles[2]!.WheelParticles!.ParticleCount) > 0);
         Assert.Contains(car.AllWheelColliders, w => w.totalWheelTemp > 20.5f);
 
         Run(4);
-        Assert.All(wheels, w => Assert.False(w.allWheelParticles[2].WheelParticles!.EmissionEnabled));
+        Assert.All(wheels, w => Assert.False(w.allWheelParticles[2]!.WheelParticles!.EmissionEnabled));
         Assert.Equal(0, Log.Errors);
     }
 
