@@ -15,9 +15,18 @@ public sealed class DamageStoreTests : CrashFixture
     public void A_saved_record_shows_its_dents_and_wheel_poses_on_a_fresh_car_of_the_same_kind(bool workers)
     {
         var dented = Car();
-        DriveIntoWall(dented, kmh: 80);
-        UseWorkers(workers);
         var damage = Damage(dented);
+        // Rammed until some vertex is held at the limit, where the stored dent is as deep as the car allows.
+        for (int hit = 0; hit < 4; hit++)
+        {
+            dented.Rigid!.Position = System.Numerics.Vector3.Zero;
+            dented.Rigid.Rotation = System.Numerics.Quaternion.Identity;
+            dented.Rigid.AngularVelocity = default;
+            Run(0.3f);
+            DriveIntoWall(dented, kmh: 100);
+        }
+        Assert.Equal(damage.maximumDamage, DeepestDent(damage), 4);
+        UseWorkers(workers);
         damage.Save();
         Run(0.1f);
         var wanted = damage.meshFilters.Select(m => Copy(m.Mesh!)).ToArray();
@@ -171,6 +180,21 @@ public sealed class DamageStoreTests : CrashFixture
         for (int m = 0; m < own.Length; m++)
             Assert.Equal(own[m], damage.meshFilters[m].Mesh!.Vertices);
         Assert.Equal(ownWheels, car.AllWheelColliders.Select(w => w.Transform.LocalPosition).ToArray());
+    }
+
+    static float DeepestDent(Auvex_Damage damage)
+    {
+        float deepest = 0;
+        for (int m = 0; m < damage.meshFilters.Length; m++)
+        for (int i = 0; i < damage.damagedMeshData![m].meshVerts.Length; i++)
+            deepest = MathF.Max(
+                deepest,
+                System.Numerics.Vector3.Distance(
+                    damage.damagedMeshData[m].meshVerts[i],
+                    damage.originalMeshData![m].meshVerts[i]
+                )
+            );
+        return deepest;
     }
 
     static string Edit(string text, Action<JsonObject> change)
