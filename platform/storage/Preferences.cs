@@ -86,11 +86,7 @@ public static class Preferences
             if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int n))
                 ints[key] = n;
         foreach (var (key, value) in Entries(root, "floats"))
-            if (
-                value.ValueKind == JsonValueKind.Number
-                && value.TryGetDouble(out double d)
-                && float.IsFinite((float)d)
-            )
+            if (value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out double d) && float.IsFinite((float)d))
                 floats[key] = (float)d;
         foreach (var (key, value) in Entries(root, "strings"))
             if (value.ValueKind == JsonValueKind.String && Text(value) is { } text)

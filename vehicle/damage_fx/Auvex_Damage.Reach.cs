@@ -50,7 +50,10 @@ public sealed partial class Auvex_Damage
     Bounds CarReach(Transform car)
     {
         var toCar = car.WorldToLocal;
-        var reach = new Bounds(originalWheelData!.Length > 0 ? originalWheelData[0].wheelPosition : Vector3.Zero, default);
+        var reach = new Bounds(
+            originalWheelData!.Length > 0 ? originalWheelData[0].wheelPosition : Vector3.Zero,
+            default
+        );
         foreach (var own in originalWheelData)
             reach.Encapsulate(own.wheelPosition);
         foreach (var collider in car.Object.GetComponentsInChildren<Collider>())

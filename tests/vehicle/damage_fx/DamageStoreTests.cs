@@ -106,8 +106,8 @@ public sealed class DamageStoreTests : CrashFixture
         };
         var table = new TheoryData<string, Func<string, float, string>, bool>();
         foreach (var (what, spoil) in rows)
-            foreach (bool workers in (bool[])[false, true])
-                table.Add(what, spoil, workers);
+        foreach (bool workers in (bool[])[false, true])
+            table.Add(what, spoil, workers);
         return table;
     }
 

@@ -54,7 +54,10 @@ public sealed class StoredLoadoutTests : StoredGarageTest
         Assert.Equal(stored, Preferences.GetString(again.Customizer!.saveFileName));
         Assert.Equal(shown, Tuning(again));
         Assert.Equal(torque, again.Engine!.maximumTorqueAsNM);
-        Assert.Equal((3, 1), (again.Customizer.UpgradeManager!.EngineLevel, again.Customizer.UpgradeManager.BrakeLevel));
+        Assert.Equal(
+            (3, 1),
+            (again.Customizer.UpgradeManager!.EngineLevel, again.Customizer.UpgradeManager.BrakeLevel)
+        );
         Assert.Equal(0, Durnak.Platform.Log.Errors);
     }
 
@@ -64,8 +67,14 @@ public sealed class StoredLoadoutTests : StoredGarageTest
             { "a camber of 1e30", r => r["customizationData"]!["cambersFront"] = 1e30f },
             { "a camber past the garage's -8°", r => r["customizationData"]!["cambersFront"] = -8.5f },
             { "the lowest engine level", r => r["engineLevel"] = int.MinValue },
-            { "a tuning block of only its mark", r => r["customizationData"] = new JsonObject { ["initialized"] = true } },
-            { "a tuning block missing its spring", r => r["customizationData"]!.AsObject().Remove("suspensionSpringForceFront") },
+            {
+                "a tuning block of only its mark",
+                r => r["customizationData"] = new JsonObject { ["initialized"] = true }
+            },
+            {
+                "a tuning block missing its spring",
+                r => r["customizationData"]!.AsObject().Remove("suspensionSpringForceFront")
+            },
         };
 
     [Theory]
