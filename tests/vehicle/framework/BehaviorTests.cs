@@ -69,10 +69,10 @@ public sealed class BehaviorTests : FrameworkTest
             car.AxleManager!.Axles.First(a =>
                 a.Name == axle
             ).leftWheelCollider!.WheelCollider!.SidewaysFriction.ExtremumValue;
+        Assert.NotEqual(drift.sidewaysExtremumValue_F, drift.sidewaysExtremumValue_R);
         Assert.Equal(drift.sidewaysExtremumValue_F, SidewaysExtremum("Front"));
         Assert.Equal(drift.sidewaysExtremumValue_R, SidewaysExtremum("Rear"));
-        Assert.Equal(drift.sidewaysExtremumValue_R, SidewaysExtremum("Middle"));
-        Assert.NotNull(middle);
+        Assert.Equal(drift.sidewaysExtremumValue_R, SidewaysExtremum(middle.Name));
     }
 
     [Fact]
