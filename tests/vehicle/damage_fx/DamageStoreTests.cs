@@ -6,7 +6,10 @@ using Xunit;
 
 namespace Durnak.Tests.Vehicle.DamageFx;
 
-/// <summary>The stored damage record: it brings dents back on a fresh car, and a record that doesn't fit is none.</summary>
+/// <summary>
+/// The stored damage record: it brings dents back on a fresh car, and a record that doesn't fit the car, or holds
+/// dents that the car's own damage can't make, is none.
+/// </summary>
 public sealed class DamageStoreTests : CrashFixture
 {
     [Theory]
@@ -101,7 +104,7 @@ public sealed class DamageStoreTests : CrashFixture
             ("a vertex 1e30 m out", (s, _) => Edit(s, r => Vertex(r)["y"] = 1e30f)),
             ("a vertex dented twice the car's limit", (s, limit) => Edit(s, r => Nudge(Vertex(r), "x", 2 * limit))),
             ("a wheel 5 m from the car", (s, _) => Edit(s, r => Nudge(Wheel(r), "y", -5))),
-            ("a number past a single's range", (s, _) => ReplaceFirst(s, "\"z\":", "\"z\":1e39,\"q\":")),
+            ("a number that reads as infinite", (s, _) => ReplaceFirst(s, "\"z\":", "\"z\":1e39,\"q\":")),
             ("an unpaired surrogate", (s, _) => s.Replace("\"lightData\"", "\"note\":\"\ud800\",\"lightData\"")),
         };
         var table = new TheoryData<string, Func<string, float, string>, bool>();
