@@ -9,7 +9,7 @@ namespace Durnak.Content.KitUI;
 
 /// <summary>
 /// The driving HUD every arena places: a cluster at the bottom middle with the gear, the speed and its unit, the
-/// RPM, the NOS and fuel bars, with the three aid lamps on its left, the indicator and beam lamps, and the recorder's keys on its right, on a canvas of its own below the game's panels; and, when
+/// RPM, the NOS and fuel bars, with the three aid lamps on its left, the indicator and beam lamps, and, in the demos, the recorder's keys on its right, on a canvas of its own below the game's panels; and, when
 /// the on-screen controls are on, their layouts.
 /// </summary>
 public static partial class KitHud
@@ -18,13 +18,15 @@ public static partial class KitHud
     public const int SortOrder = 5;
 
     /// <param name="fuel">Whether the cluster has a fuel bar: cars without a tank would only ever show it empty.</param>
-    public static Auvex_UIManager Build(bool fuel = true)
+    /// <param name="recorder">Whether the recorder's keys show: only the demos' cars carry a recorder.</param>
+    public static Auvex_UIManager Build(bool fuel = true, bool recorder = true)
     {
         var canvas = new SceneObject("Kit HUD");
         canvas.AddComponent<Canvas>().SortOrder = SortOrder;
         var hud = canvas.AddComponent<Auvex_UIManager>();
         hud.dashboard = Cluster(canvas, hud, fuel);
-        RecorderKeys(canvas, hud);
+        if (recorder)
+            RecorderKeys(canvas, hud);
         hud.mobileControllers = TouchLayouts.Build(canvas);
         return hud;
     }
