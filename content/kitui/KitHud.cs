@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Platform.Maths;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 using Durnak.Platform.UI;
@@ -38,6 +39,7 @@ public static partial class KitHud
     {
         var cluster = Panel(canvas, "Dashboard", new Vector2(.5f, 0), ClusterSize, new Vector2(0, 24), Glass);
         var o = cluster.Object;
+        hud.speedometer = new Auvex_UIManager.SpeedOMeter { needle = Dial(o) };
         var gear = Panel(o, "Gear", new Vector2(0, .5f), new Vector2(150, 150), new Vector2(30, 0), Orange);
         gear.CornerRadius = 75;
         hud.gearText = Caption(gear.Object, "N", 96, Color.White);
@@ -76,6 +78,36 @@ public static partial class KitHud
         hud.headlights = Lamp(lights, "BEAM", 81);
         hud.right = Lamp(lights, ">", 0);
         return o;
+    }
+
+    /// <summary>Degrees the RPM needle stands turned from straight up at rest, toward the left.</summary>
+    const float NeedleRest = 98;
+
+    /// <summary>
+    /// A ring round the gear with the RPM needle, whose tip shows beyond the gear's disc. At rest it points left
+    /// and a little down; with the HUD's 0.0245° an RPM it stands straight up at 4000 and sweeps right from there.
+    /// </summary>
+    static SceneObject Dial(SceneObject cluster)
+    {
+        var ring = Panel(
+            cluster,
+            "RPM dial",
+            new Vector2(0, .5f),
+            new Vector2(200, 200),
+            new Vector2(5, 0),
+            Color.Clear
+        );
+        ring.CornerRadius = 100;
+        ring.ShadowColor = Color.Clear;
+        ring.BorderWidth = 4;
+        ring.BorderColor = new Color(255, 255, 255, 70);
+        var needle = Panel(ring.Object, "RPM needle", new Vector2(.5f), new Vector2(8, 96), Vector2.Zero, Yellow);
+        needle.CornerRadius = 4;
+        needle.ShadowColor = Color.Clear;
+        // It turns about its foot, at the gear's centre; the disc drawn over it hides all but the tip.
+        needle.GetComponent<UIRect>()!.Pivot = new Vector2(.5f, 0);
+        needle.Transform.LocalRotation = Rotations.Euler(0, 0, NeedleRest);
+        return needle.Object;
     }
 
     static Label Right(Label label)
