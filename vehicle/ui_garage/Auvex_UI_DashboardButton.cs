@@ -135,9 +135,6 @@ public sealed partial class Auvex_UI_DashboardButton : Auvex_UIComponent, IPoint
     }
 
     /// <summary>Whether the feature is on, or null when this type shows no state or the car lacks its part.</summary>
-    static bool? Is(TransmissionType? transmission, TransmissionType kind) =>
-        transmission is { } shown ? shown == kind : null;
-
     bool? StateOf(Auvex_CarController car)
     {
         var aids = car.Stability.Live();
@@ -158,4 +155,8 @@ public sealed partial class Auvex_UI_DashboardButton : Auvex_UIComponent, IPoint
             _ => null,
         };
     }
+
+    /// <summary>Whether the car's gearbox is of this kind; null without a gearbox.</summary>
+    static bool? Is(TransmissionType? transmission, TransmissionType kind) =>
+        transmission is { } shown ? shown == kind : null;
 }
