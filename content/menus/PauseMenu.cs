@@ -42,8 +42,9 @@ public static class PauseMenu
         var top = new Vector2(0.5f, 1);
         var resume = Button(panel, "Resume", top, size, new Vector2(0, FirstButtonY), Go);
         resume.Clicked += menu.ResumeGame;
-        Button(panel, "Respawn", top, size, new Vector2(0, FirstButtonY - ButtonStep), Warm).Clicked +=
-            menu.RespawnVehicleUI;
+        var respawn = Button(panel, "Respawn", top, size, new Vector2(0, FirstButtonY - ButtonStep), Warm);
+        respawn.Clicked += menu.RespawnVehicleUI;
+        menu.respawnButton = respawn;
         var settings = Button(panel, "Settings", top, size, new Vector2(0, FirstButtonY - 2 * ButtonStep), Blue);
         settings.Clicked += menu.OpenSettings;
         Button(panel, "Restart", top, size, new Vector2(0, FirstButtonY - 3 * ButtonStep), Muted).Clicked +=
