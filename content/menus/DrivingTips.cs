@@ -40,7 +40,7 @@ public static class DrivingTips
         new("Face2Face tip", "Past a gate, follow the arrows round and head back for the next one.", Face2Face),
         new(
             "Face2Face tip",
-            "Each gate hands you a new car: the last one is the fastest, save your NOS for it.",
+            "Each gate hands you a new car with a full charge of NOS, and the last one is the fastest.",
             Face2Face
         ),
         new("Driving tip", "Hold Left Shift with the throttle for NOS; it refills a moment after you let go.", Driving),
