@@ -100,10 +100,28 @@ public sealed partial class InputAction
             case InputBinding.ModifierComposite:
                 if (PartMax(devices, index, "modifier", update, ignoreClaims: true) < PressPoint)
                     return Vector2.Zero;
-                return new Vector2(PartMax(devices, index, "button", update, ignoreClaims: true), 0);
+                return Kind == ValueKind.Vector2
+                    ? PartVector(devices, index, "button")
+                    : new Vector2(PartMax(devices, index, "button", update, ignoreClaims: true), 0);
             default:
                 return Vector2.Zero;
         }
+    }
+
+    /// <summary>The longest vector among a composite's parts of one name, each after its own processors.</summary>
+    Vector2 PartVector(IDeviceSource devices, int index, string part)
+    {
+        Vector2 best = Vector2.Zero;
+        for (int j = index + 1; j < bindings.Count && bindings[j].IsPartOfComposite; j++)
+        {
+            var binding = bindings[j];
+            if (binding.Name != part || binding.control is not { } control)
+                continue;
+            var v = binding.modifiers.Apply(Flat(control.ReadVector(devices)));
+            if (v.LengthSquared() > best.LengthSquared())
+                best = v;
+        }
+        return best;
     }
 
     /// <summary>The largest value among a composite's parts of one name, each after its own processors.</summary>
