@@ -10,9 +10,12 @@ public sealed partial class Auvex_Camera
     /// <summary>m beyond the car's largest half-size within which a blocked view would hug the car or sit in it.</summary>
     const float ClearOfCar = 1.5f;
 
-    /// <summary>Degrees a rise tries at a time, and the finest pitch that the search then settles to.</summary>
+    /// <summary>
+    /// Degrees a rise tries at a time, and the finest pitch that the search then settles to: fine enough that the
+    /// view held up by a wall doesn't shimmer as the follow lowers it and the rise lifts it again each frame.
+    /// </summary>
     const float RiseStep = 2,
-        RiseFinest = 0.25f;
+        RiseFinest = 0.02f;
 
     Auvex_CarController? reachOf;
     float carReach;

@@ -65,6 +65,16 @@ public sealed class CameraOcclusionTests() : DrivingFixture(settleSeconds: 1)
         var beyond = Vector3.Normalize(lens.Transform.Forward with { Y = 0 });
         Vector3[] road = [floor + beyond * reach, floor + lens.Transform.Right * 2, floor - lens.Transform.Right * 2];
         Assert.True(road.Any(p => InView(lens, p)), $"no road in view from {eye} looking at {centre}");
+        var last = eye;
+        float steadiest = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            Run(1 / 60f);
+            var now = lens.Transform.Position;
+            steadiest = MathF.Max(steadiest, Vector3.Distance(now, last));
+            last = now;
+        }
+        Assert.True(steadiest < 0.005f, $"the pinned view shakes by {steadiest} m a frame");
         Assert.Equal(0, Log.Errors);
     }
 
