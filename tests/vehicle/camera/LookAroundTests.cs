@@ -53,30 +53,30 @@ public sealed class LookAroundTests : GameTest
     }
 
     [Theory]
-    [InlineData(DemoAssets.Blank, Key.V)]
-    [InlineData(DemoAssets.City, Key.V)]
-    [InlineData("Sumo1", Key.V)]
-    [InlineData(DemoAssets.Blank, Key.None)]
+    [InlineData(DemoAssets.Blank, false)]
+    [InlineData(DemoAssets.City, false)]
+    [InlineData("Sumo1", false)]
+    [InlineData(DemoAssets.Blank, true)]
     public void Holding_the_look_input_and_moving_the_mouse_swings_the_chase_view_round_and_driving_brings_it_back(
         string scene,
-        Key hold
+        bool rightButton
     )
     {
         Open(scene);
         Sweep(10, 20);
         Assert.True(Swing() < 10, $"{scene}: the mouse alone moved the view {Swing()}°");
 
-        if (hold == Key.None)
+        if (rightButton)
             devices.Press(MouseButton.Right);
         else
-            devices.Press(hold);
+            devices.Press(Key.V);
         Sweep(10, 20);
         Run(0.5f);
         Assert.True(Swing() > 60, $"{scene}: the held look turned the view only {Swing()}°");
-        if (hold == Key.None)
+        if (rightButton)
             devices.Release(MouseButton.Right);
         else
-            devices.Release(hold);
+            devices.Release(Key.V);
         Run(1);
         Assert.True(Swing() > 60, $"{scene}: the view stays where the player left it at a standstill");
 
