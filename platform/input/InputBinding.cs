@@ -103,6 +103,12 @@ public sealed class InputBinding
     /// <summary>Seconds this binding has been pressed without a break, for hold interactions.</summary>
     internal float heldSeconds;
 
+    /// <summary>A modifier composite's button was down at the last update.</summary>
+    internal bool buttonDown;
+
+    /// <summary>The press of a modifier composite's button under way began with the modifier held.</summary>
+    internal bool chordPress;
+
     void Change(ref string? field, string? value)
     {
         if (field == value)
@@ -118,6 +124,7 @@ public sealed class InputBinding
             return;
         resolved = true;
         heldSeconds = 0;
+        (buttonDown, chordPress) = (false, false);
         control = null;
         if (!IsComposite && !ControlPaths.TryResolve(EffectivePath, out control) && EffectivePath.Length > 0)
             Log.Warning("Input binding of " + Action + " names no control: \"" + EffectivePath + "\"");
