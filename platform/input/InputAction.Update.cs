@@ -8,7 +8,7 @@ public sealed partial class InputAction
     /// Lets chords claim their buttons before any action reads this update. A press of a chord's button is the
     /// chord's when its modifier was held as the press began, and stays the chord's until the button itself is
     /// released, whichever goes up first; a press that began without the modifier stays plain, so pressing the
-    /// modifier during it takes nothing away.
+    /// modifier during it takes nothing away. A chord over a movement counts while its modifier is held.
     /// </summary>
     internal void ClaimChords(IDeviceSource devices, int update)
     {
@@ -23,10 +23,11 @@ public sealed partial class InputAction
             if (composite.EffectivePath != InputBinding.ModifierComposite)
                 continue;
             bool down = PartMax(devices, i, "button", 0, ignoreClaims: true) >= PressPoint;
+            bool held = PartMax(devices, i, "modifier", 0, ignoreClaims: true) >= PressPoint;
             if (!down)
                 composite.chordPress = false;
-            else if (!composite.buttonDown || ButtonWentDown(devices, i))
-                composite.chordPress = PartMax(devices, i, "modifier", 0, ignoreClaims: true) >= PressPoint;
+            else if (!ButtonIsPressed(i) || !composite.buttonDown || ButtonWentDown(devices, i))
+                composite.chordPress = held;
             composite.buttonDown = down;
             if (!composite.chordPress)
                 continue;
@@ -34,6 +35,18 @@ public sealed partial class InputAction
                 if (bindings[j].Name == "button" && bindings[j].control is { } button)
                     button.claimedInUpdate = update;
         }
+    }
+
+    /// <summary>
+    /// The chord's button is pressed and let go, as a key or a pad button is; a movement (the mouse's, a stick's) has
+    /// no press to belong to, so the modifier decides it as it stands in each update.
+    /// </summary>
+    bool ButtonIsPressed(int index)
+    {
+        for (int j = index + 1; j < bindings.Count && bindings[j].IsPartOfComposite; j++)
+            if (bindings[j].Name == "button" && bindings[j].control is { IsPressed: false })
+                return false;
+        return true;
     }
 
     /// <summary>A composite's button went down since the last poll: a new press, though it was down at both polls.</summary>

@@ -73,6 +73,10 @@ public sealed class InputControl
             _ => Pick(WholeVector(devices)),
         };
 
+    /// <summary>A key or a button, which goes down and up, rather than a movement or an axis.</summary>
+    internal bool IsPressed =>
+        SourceKind is Source.Key or Source.MouseButton or Source.GamepadButton or Source.PointerPress;
+
     /// <summary>A button that went down since the last poll; false for anything that is not a button.</summary>
     public bool WentDown(IDeviceSource devices) =>
         SourceKind switch

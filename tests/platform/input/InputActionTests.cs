@@ -62,6 +62,19 @@ public sealed class InputActionTests : GameTest
         Assert.Equal(new Vector2(5, -2), look.ReadVector2());
         Frame();
         Assert.Equal(Vector2.Zero, look.ReadVector2());
+
+        // A movement has no press to belong to: the modifier counts as it is now, mid-sweep either way.
+        devices.Release(MouseButton.Right);
+        for (int i = 0; i < 6; i++)
+        {
+            if (i == 2)
+                devices.Press(MouseButton.Right);
+            if (i == 4)
+                devices.Release(MouseButton.Right);
+            devices.MoveMouse(new Vector2(4, 0));
+            Frame();
+            Assert.Equal(i is 2 or 3 ? new Vector2(2, 0) : Vector2.Zero, look.ReadVector2());
+        }
     }
 
     [Fact]
