@@ -8,7 +8,7 @@ public sealed partial class InputAction
     /// Lets chords claim their buttons before any action reads this update. A press of a chord's button is the
     /// chord's when its modifier was held as the press began, and stays the chord's until the button itself is
     /// released, whichever goes up first; a press that began without the modifier stays plain, so pressing the
-    /// modifier during it takes nothing away. A chord over a movement counts while its modifier is held.
+    /// modifier during it takes nothing away. A chord over the mouse's movement counts while its modifier is held.
     /// </summary>
     internal void ClaimChords(IDeviceSource devices, int update)
     {
@@ -26,7 +26,7 @@ public sealed partial class InputAction
             bool held = PartMax(devices, i, "modifier", 0, ignoreClaims: true) >= PressPoint;
             if (!down)
                 composite.chordPress = false;
-            else if (!ButtonIsPressed(i) || !composite.buttonDown || ButtonWentDown(devices, i))
+            else if (ButtonIsMovement(i) || !composite.buttonDown || ButtonWentDown(devices, i))
                 composite.chordPress = held;
             composite.buttonDown = down;
             if (!composite.chordPress)
@@ -38,15 +38,15 @@ public sealed partial class InputAction
     }
 
     /// <summary>
-    /// The chord's button is pressed and let go, as a key or a pad button is; a movement (the mouse's, a stick's) has
-    /// no press to belong to, so the modifier decides it as it stands in each update.
+    /// The chord's button is the mouse's movement, which has no press to belong to: the modifier decides it as it
+    /// stands in each update.
     /// </summary>
-    bool ButtonIsPressed(int index)
+    bool ButtonIsMovement(int index)
     {
         for (int j = index + 1; j < bindings.Count && bindings[j].IsPartOfComposite; j++)
-            if (bindings[j].Name == "button" && bindings[j].control is { IsPressed: false })
-                return false;
-        return true;
+            if (bindings[j].Name == "button" && bindings[j].control is { IsMovement: true })
+                return true;
+        return false;
     }
 
     /// <summary>A composite's button went down since the last poll: a new press, though it was down at both polls.</summary>

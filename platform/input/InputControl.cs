@@ -73,9 +73,8 @@ public sealed class InputControl
             _ => Pick(WholeVector(devices)),
         };
 
-    /// <summary>A key or a button, which goes down and up, rather than a movement or an axis.</summary>
-    internal bool IsPressed =>
-        SourceKind is Source.Key or Source.MouseButton or Source.GamepadButton or Source.PointerPress;
+    /// <summary>The mouse's movement or its wheel: non-zero only in the frames that it moves, never held down.</summary>
+    internal bool IsMovement => SourceKind is Source.MouseDelta or Source.MouseScroll;
 
     /// <summary>A button that went down since the last poll; false for anything that is not a button.</summary>
     public bool WentDown(IDeviceSource devices) =>
