@@ -230,6 +230,19 @@ public sealed class DemoSceneTests : GameTest
         api.SetEngine(true);
         Run(2);
         Assert.True(spawned.canControl && spawned.engineRunning);
+
+        // It lands on its wheels and drives off, and the HUD reads it, not the first car.
+        keys.Press(Key.W);
+        Run(3);
+        keys.Release(Key.W);
+        var hud = SceneObject.FindFirst<Auvex_UIManager>()!;
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        Assert.True(spawned.absoluteSpeed > 20, spawned.absoluteSpeed + " km/h after 3 s of throttle");
+        Assert.Equal(
+            MathF.Round(spawned.absoluteSpeed, MidpointRounding.AwayFromZero).ToString(inv),
+            hud.speedText!.Text
+        );
+        Assert.Equal(MathF.Round(spawned.engineRPM, MidpointRounding.AwayFromZero).ToString(inv), hud.RPMText!.Text);
         api.Register(false);
         Assert.Null(Player);
         Assert.Empty(lines);
