@@ -57,9 +57,11 @@ public sealed class KitCanvasTests : GameTest
     public void Each_touch_layout_drives_and_steers_the_car(MobileController layout)
     {
         TouchLayouts.Enabled = true;
+        // The player's stored choice, which the scene applies as it starts.
+        Preferences.SetInt(Durnak.Menus.SettingsManager.KEY_CONTROLLER, (int)layout);
         Scenes.LoadNow("Blank");
-        Settings.mobileController = layout;
         Run(1);
+        Assert.Equal(layout, Settings.mobileController);
         var start = Player.Transform.Position;
         devices.Touch(1, PixelsOf("GAS"));
         Run(3);
