@@ -9,7 +9,8 @@ public sealed class InputBinding
 {
     /// <summary>Composite paths: "Axis" (parts "negative", "positive"), "Vector" ("up", "down", "left", "right"),
     /// "Modifier" ("modifier", "button": the button counts only while the modifier is held, and claims its control
-    /// from other bindings meanwhile).</summary>
+    /// from other bindings meanwhile; on a vector action the button part may be a vector, such as the mouse's
+    /// movement while a button is held).</summary>
     public const string AxisComposite = "Axis";
     public const string VectorComposite = "Vector";
     public const string ModifierComposite = "Modifier";

@@ -73,6 +73,9 @@ public sealed class InputControl
             _ => Pick(WholeVector(devices)),
         };
 
+    /// <summary>The mouse's movement or its wheel: non-zero only in the frames that it moves, never held down.</summary>
+    internal bool IsMovement => SourceKind is Source.MouseDelta or Source.MouseScroll;
+
     /// <summary>A button that went down since the last poll; false for anything that is not a button.</summary>
     public bool WentDown(IDeviceSource devices) =>
         SourceKind switch
