@@ -13,5 +13,17 @@ if [ ${#need_packages[@]} -gt 0 ]; then
   fi
 fi
 command -v dotnet >/dev/null || { echo "The .NET 10 SDK is missing: install it, then run ./play.sh again."; exit 1; }
-dotnet build -c Release -nologo -v q desktop >/dev/null || dotnet build -c Release -nologo desktop
-exec dotnet desktop/bin/Release/net10.0/durnak.dll "$@"
+# A build with nothing to do still takes seconds, so it runs only when something the program is built from is
+# newer than the last build started from here. Directories count too: adding, removing or renaming a file changes
+# its directory's time.
+out=desktop/bin/Release/net10.0
+stamp=$out/.built-by-play
+inputs=(platform vehicle game content desktop Directory.Build.props Directory.Packages.props global.json)
+if [ ! -e "$out/durnak.dll" ] || [ ! -e "$stamp" ] \
+  || [ -n "$(find "${inputs[@]}" \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit)" ]; then
+  # Whole seconds, rounded down: an edit made while the build runs is still newer than the stamp next time.
+  started=$(date +%s)
+  dotnet build -c Release -nologo -v q desktop >/dev/null || dotnet build -c Release -nologo desktop
+  touch -d "@$started" "$stamp"
+fi
+exec dotnet "$out/durnak.dll" "$@"

@@ -38,6 +38,7 @@ public static class DemoLauncherScene
         eye.AddComponent<Camera>().Far = 1500;
         eye.AddComponent<SlowOrbit>();
         var launcher = DemoLauncher.Ensure(scene.Name);
+        DemoSetup.StoredSettings();
         new SceneObject("Focus").AddComponent<FocusOnStart>().first = DemoLauncher.FirstButton(launcher);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Durnak.Content.KitUI;
+using Durnak.Menus;
 using Durnak.Platform.Maths;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
@@ -28,12 +29,20 @@ public static class DemoSetup
         return registry;
     }
 
-    /// <summary>The launcher and the hint line.</summary>
+    /// <summary>The launcher, the player's stored settings, and the hint line.</summary>
     public static void Enter(SceneRoot scene, string hint)
     {
         DemoLauncher.Ensure(scene.Name);
+        StoredSettings();
         Hint(hint);
     }
+
+    /// <summary>
+    /// The settings that the player keeps in the game's own settings screen (quality, on-screen layout, frame-rate
+    /// cap, volume) hold in the demos too, so that the kit's options panel shows what is in force: the screen's
+    /// manager with no controls applies them as the scene starts.
+    /// </summary>
+    public static void StoredSettings() => new SceneObject("Stored settings").AddComponent<SettingsManager>();
 
     /// <summary>The stored demo car, or the first when the stored index is outside the list.</summary>
     public static int SelectedIndex()

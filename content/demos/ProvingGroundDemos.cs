@@ -12,7 +12,9 @@ public static class ProvingGroundDemos
 
     public static void BuildApi(SceneRoot scene)
     {
-        Scenes.Blank.World(scene);
+        // SPAWN CAR drops a car where the camera is, behind the player's car: onto the trailer's bed, had it one,
+        // where the new car would rest with its wheels off the ground and only rev.
+        Scenes.Blank.World(scene, trailer: false);
         var vehicles = Auvex_DemoVehicles.Instance!.vehicles!;
         ApiPanel.Build(vehicles[(DemoSetup.SelectedIndex() + 1) % vehicles.Length]);
         DemoSetup.Enter(scene, ApiHint);

@@ -101,7 +101,7 @@ public static class OverridePanel
         knob.CornerRadius = 26;
         knob.BorderWidth = 5;
         knob.BorderColor = Orange;
-        knob.PointerTarget = false;
+        // The knob takes the pointer for its slider: at either end of the range half of it lies beyond the bar.
         var slider = track.Object.AddComponent<Slider>();
         slider.Target = track;
         slider.Fill = fill;

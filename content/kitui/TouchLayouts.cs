@@ -21,7 +21,14 @@ public static class TouchLayouts
 
     static TouchLayouts() => Runtime.OnReset(static () => Enabled = false);
 
+    /// <summary>The on-screen controls drive this run: asked for at launch, or switched on in the kit's settings.</summary>
+    public static bool InUse =>
+        Enabled || Auvex_RuntimeSettings.AuvexSettingsInstance is { mobileControllerEnabled: true };
+
     static readonly Color Pad = new(255, 255, 255, 150);
+
+    /// <summary>Canvas units from the bottom of the screen to the top of the HUD's row: its cluster, and the lamps and keys beside it (KitHud).</summary>
+    const float HudRowTop = 24 + 210;
 
     /// <summary>The panel under <paramref name="canvas"/>, shown only while the on-screen controls are on.</summary>
     public static SceneObject Build(SceneObject canvas)
@@ -32,11 +39,12 @@ public static class TouchLayouts
         mobile.mobileCanvas = canvas;
         DragArea(panel);
         mobile.throttle = Pedal(panel, "GAS", new Vector2(-40, 40), new Vector2(210, 280), Green);
-        mobile.brake = Pedal(panel, "BRAKE", new Vector2(-280, 40), new Vector2(210, 210), Red);
-        mobile.ebrake = Pedal(panel, "HAND", new Vector2(-280, 280), new Vector2(210, 120), Orange);
+        // Beside the gas, the HUD's lamps and keys fill the bottom row: the brake and the handbrake stand above them.
+        mobile.brake = Pedal(panel, "BRAKE", new Vector2(-280, HudRowTop + 24), new Vector2(210, 200), Red);
+        mobile.ebrake = Pedal(panel, "HAND", new Vector2(-280, HudRowTop + 244), new Vector2(210, 110), Orange);
         mobile.nos = Pedal(panel, "NOS", new Vector2(-40, 350), new Vector2(210, 150), Blue);
-        mobile.left = Arrow(panel, "<", new Vector2(40, 40));
-        mobile.right = Arrow(panel, ">", new Vector2(270, 40));
+        mobile.left = Arrow(panel, "<", new Vector2(30, 40));
+        mobile.right = Arrow(panel, ">", new Vector2(250, 40));
         mobile.steeringWheel = Wheel(panel);
         mobile.joystick = Stick(panel);
         panel.SetActive(ControlsOn());

@@ -13,7 +13,7 @@ namespace Durnak.Content.Menus;
 
 /// <summary>
 /// The first scene: the title over a slowly circling view of a ring at sundown, a card for each arena, the
-/// settings panel that slides in from the right, the driving keys along the bottom, and the banner on top.
+/// settings panel that slides in from the right, how to drive along the bottom, and the banner on top.
 /// </summary>
 public static class MainMenu
 {
@@ -54,6 +54,12 @@ public static class MainMenu
         UISystem.Focus(firstMap);
     }
 
+    public const string KeysLine =
+            "Arrows or WASD drive   ·   Space handbrake   ·   Shift NOS   ·   C camera   ·   Esc pause",
+        TouchLine =
+            "GAS and BRAKE at the right   ·   steer at the left, or tilt   ·   HAND handbrake   ·   NOS boost   ·   II pause";
+
+    /// <summary>How to drive, along the bottom: the keys, or with the on-screen controls what the fingers do.</summary>
     static void Keys(SceneObject root)
     {
         var strip = Element(root, "Keys", new Vector2(0.5f, 0), new Vector2(1500, 70), new Vector2(0, 30));
@@ -61,7 +67,7 @@ public static class MainMenu
         Text(
             strip,
             "Line",
-            "Arrows or WASD drive   ·   Space handbrake   ·   Shift NOS   ·   C camera   ·   Esc pause",
+            KitUI.TouchLayouts.InUse ? TouchLine : KeysLine,
             new Vector2(0.5f),
             new Vector2(1460, 56),
             Vector2.Zero,

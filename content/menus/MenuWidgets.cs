@@ -138,7 +138,7 @@ public static class MenuWidgets
         var knob = Panel(handleObject, Color.White, 38);
         knob.BorderWidth = 6;
         knob.BorderColor = Warm;
-        knob.PointerTarget = false;
+        // The knob takes the pointer for its slider: at either end of the range half of it lies beyond the bar.
         var slider = o.AddComponent<Slider>();
         slider.Target = knob;
         slider.Fill = fill;

@@ -30,7 +30,8 @@ public static class Blank
     }
 
     /// <summary>The ground, its player car, the camera and the kit's canvas, without the demo's own panels.</summary>
-    public static Auvex_CarController World(SceneRoot scene)
+    /// <param name="trailer">Whether the trailer waits behind the player's car to be hitched.</param>
+    public static Auvex_CarController World(SceneRoot scene, bool trailer = true)
     {
         var registry = new SceneObject(nameof(Auvex_SceneManager)).AddComponent<Auvex_SceneManager>();
         registry.registerLastVehicleAsPlayer = false;
@@ -48,7 +49,8 @@ public static class Blank
         LightTowers();
         Backdrop();
         var player = Cars();
-        Trailer(player);
+        if (trailer)
+            Trailer(player);
         // The registry's own reference: its singleton lookup finds only objects that are already running.
         registry.RegisterPlayer(player);
         var rig = Auvex_Camera.Build();

@@ -30,6 +30,7 @@ public static class Customization
         var registry = new SceneObject(nameof(Auvex_SceneManager)).AddComponent<Auvex_SceneManager>();
         registry.registerLastVehicleAsPlayer = false;
         _ = Auvex_Singleton<Auvex_InputManager>.Instance;
+        Demos.DemoSetup.StoredSettings();
         Studio();
         var car = Car();
         registry.RegisterPlayer(car, isControllable: false);

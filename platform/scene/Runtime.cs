@@ -6,7 +6,7 @@ namespace Durnak.Platform.Scene;
 /// Runs frames. The window and the headless host call <see cref="Frame"/> alike; only devices, clock and outputs
 /// differ. A frame: input and UI → pending starts → physics steps → OnFrame → routines, delayed calls,
 /// continuations and frame updaters → OnAfterFrame → parent constraints → late updaters → draw → end-of-frame routines → destruction →
-/// a pending scene load.
+/// a pending scene load, whose objects start at once.
 /// </summary>
 public static partial class Runtime
 {
@@ -80,7 +80,11 @@ public static partial class Runtime
         RunRoutines(Wait.Stage.EndOfFrame);
         Storage.Preferences.SaveIfDue(Time.UnscaledNow);
         RunDestruction();
-        Scenes.RunPendingLoad();
+        // A scene that replaces the last one at the end of a frame is drawn first in the next, after that frame's
+        // input: its objects start now, so the first press and key meet the scene as it will be shown, not as it
+        // was built (a menu whose start moves a panel off screen or wires up its buttons).
+        if (Scenes.RunPendingLoad())
+            RunStarts();
     }
 
     static void PhysicsStep()

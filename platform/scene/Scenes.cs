@@ -237,8 +237,10 @@ public static class Scenes
         o.scene?.RemoveRoot(o);
     }
 
-    internal static void RunPendingLoad()
+    /// <summary>Switches to the scene whose load is due; true when one was switched to.</summary>
+    internal static bool RunPendingLoad()
     {
+        bool switched = false;
         if (loading is { } load)
         {
             load.Progress = Math.Min(0.9f, load.Progress + 0.45f);
@@ -247,13 +249,15 @@ public static class Scenes
                 loading = null;
                 Switch(load.Index);
                 load.Finish();
+                switched = true;
             }
         }
         if (pending < 0)
-            return;
+            return switched;
         int index = pending;
         pending = -1;
         Switch(index);
+        return true;
     }
 
     static SceneRoot Switch(int index) => Switch(index, build[index].Name, build[index].Build);

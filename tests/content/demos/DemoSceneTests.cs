@@ -1,5 +1,6 @@
 using Durnak.Content;
 using Durnak.Content.Demos;
+using Durnak.Menus;
 using Durnak.Platform;
 using Durnak.Platform.Input;
 using Durnak.Platform.Scene;
@@ -7,6 +8,7 @@ using Durnak.Platform.Storage;
 using Durnak.Platform.UI;
 using Durnak.Vehicle.Extras;
 using Durnak.Vehicle.Framework;
+using Durnak.Vehicle.Input;
 using Durnak.Vehicle.UiGarage;
 using Xunit;
 
@@ -53,6 +55,29 @@ public sealed class DemoSceneTests : GameTest
         Assert.True(car.speed > 20, scene + ": " + car.speed + " km/h after 3 s of throttle");
         Assert.True(System.Numerics.Vector3.Distance(from, car.Transform.Position) > 10);
         Assert.Empty(lines);
+    }
+
+    [Theory]
+    [MemberData(nameof(DrivingScenes))]
+    public void The_options_panel_shows_the_players_stored_settings_in_force(string scene)
+    {
+        Preferences.SetInt(SettingsManager.KEY_QUALITY, 1);
+        Preferences.SetInt(SettingsManager.KEY_CONTROLLER, (int)Auvex_Settings.MobileController.Joystick);
+        Scenes.LoadNow(scene);
+        Run(0.5f);
+        Auvex_Singleton<Auvex_InputManager>.Instance.Options();
+        Run(0.1f);
+
+        Assert.Equal(1, Durnak.Platform.Rendering.Quality.Level);
+        Assert.Equal(
+            Auvex_Settings.MobileController.Joystick,
+            Auvex_RuntimeSettings.AuvexSettingsInstance!.mobileController
+        );
+        var quality = SceneObject.FindFirst<Auvex_UI_SetQuality>()!;
+        Assert.True(quality.Object.ActiveInHierarchy, scene + ": the options panel did not open");
+        Assert.Equal(1, quality.dropdown!.Value);
+        var layout = SceneObject.FindFirst<Auvex_UI_SetMobileController>()!.GetComponent<Dropdown>()!;
+        Assert.Equal((int)Auvex_Settings.MobileController.Joystick, layout.Value);
     }
 
     [Fact]
@@ -230,6 +255,19 @@ public sealed class DemoSceneTests : GameTest
         api.SetEngine(true);
         Run(2);
         Assert.True(spawned.canControl && spawned.engineRunning);
+
+        // It lands on its wheels and drives off, and the HUD reads it, not the first car.
+        keys.Press(Key.W);
+        Run(3);
+        keys.Release(Key.W);
+        var hud = SceneObject.FindFirst<Auvex_UIManager>()!;
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        Assert.True(spawned.absoluteSpeed > 20, spawned.absoluteSpeed + " km/h after 3 s of throttle");
+        Assert.Equal(
+            MathF.Round(spawned.absoluteSpeed, MidpointRounding.AwayFromZero).ToString(inv),
+            hud.speedText!.Text
+        );
+        Assert.Equal(MathF.Round(spawned.engineRPM, MidpointRounding.AwayFromZero).ToString(inv), hud.RPMText!.Text);
         api.Register(false);
         Assert.Null(Player);
         Assert.Empty(lines);

@@ -100,9 +100,11 @@ public sealed class KitCanvasTests : GameTest
     public void Each_touch_layout_drives_and_steers_the_car(MobileController layout)
     {
         TouchLayouts.Enabled = true;
+        // The player's stored choice, which the scene applies as it starts.
+        Preferences.SetInt(Durnak.Menus.SettingsManager.KEY_CONTROLLER, (int)layout);
         Scenes.LoadNow("Blank");
-        Settings.mobileController = layout;
         Run(1);
+        Assert.Equal(layout, Settings.mobileController);
         var start = Player.Transform.Position;
         devices.Touch(1, PixelsOf("GAS"));
         Run(3);
@@ -113,6 +115,47 @@ public sealed class KitCanvasTests : GameTest
         Assert.True(Auvex_Singleton<Auvex_InputManager>.Instance.inputs!.steerInput >= wanted);
         Assert.True(Player.Inputs!.steerInput > .2f, $"steering {Player.Inputs.steerInput}");
         Assert.True(Vector3.Distance(start, Player.Transform.Position) > 5);
+    }
+
+    public static TheoryData<string, MobileController> ScenesAndLayouts()
+    {
+        var cases = new TheoryData<string, MobileController>();
+        foreach (var scene in new[] { "Blank", "Sumo1" })
+        foreach (var layout in Enum.GetValues<MobileController>())
+            cases.Add(scene, layout);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScenesAndLayouts))]
+    public void No_touch_control_covers_the_HUDs_lamps_keys_or_cluster(string scene, MobileController layout)
+    {
+        TouchLayouts.Enabled = true;
+        Preferences.SetInt(Durnak.Menus.SettingsManager.KEY_CONTROLLER, (int)layout);
+        Scenes.LoadNow(scene);
+        Run(.5f);
+        var controls = SceneObject
+            .FindAll<Auvex_UIController>()
+            .Cast<Component>()
+            .Concat(SceneObject.FindAll<Auvex_UI_Joystick>())
+            .Concat(SceneObject.FindAll<Auvex_UI_SteeringWheelController>())
+            .Select(c => c.GetComponent<UIRect>()!)
+            .ToList();
+        Assert.NotEmpty(controls);
+        string[] rows = ["Lamps", "Light lamps", "Recorder keys"];
+        var hud = SceneObject
+            .FindAll<UIRect>()
+            .Where(r => r.Object.Name == "Dashboard" || rows.Contains(r.Transform.Parent?.Object.Name))
+            .ToList();
+        Assert.True(hud.Count >= 7, hud.Count + " pieces of the HUD found");
+        foreach (var control in controls)
+        foreach (var piece in hud)
+        {
+            Box a = control.Box,
+                b = piece.Box;
+            bool overlap = a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+            Assert.False(overlap, $"{control.Object.Name} {a} covers {piece.Object.Name} {b}");
+        }
     }
 
     void Steer(MobileController layout)
