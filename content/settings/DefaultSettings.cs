@@ -86,7 +86,9 @@ public static class DefaultSettings
             gearShiftingDelayMaximum = 0.25f,
             forwardExtremumValue_F = 1.1f,
             forwardExtremumValue_R = 1.05f,
-            sidewaysExtremumValue_F = 1.1f,
+            // At an arena's 35–50 km/h the front tyres, not the steering, set how tight a car turns: with this
+            // grip every car turns a full circle at 50 km/h within the smaller Sumo deck's radius.
+            sidewaysExtremumValue_F = 1.35f,
             sidewaysExtremumValue_R = 1.2f,
             sidewaysAsymptoteValue_R = 0.9f,
         };
