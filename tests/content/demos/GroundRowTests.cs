@@ -89,8 +89,8 @@ public sealed class GroundRowTests : GameTest
             w => Assert.Equal(rows[SandRow].sidewaysStiffness * w.grip, w.WheelCollider!.SidewaysFriction.Stiffness, 1)
         );
         var particles = car.Particles!.wheelParticles!;
-        Assert.True(particles.Sum(p => p.allWheelParticles[SandRow].WheelParticles!.ParticleCount) > 0);
-        Assert.Equal(0, particles.Sum(p => p.allWheelParticles[AsphaltRow].WheelParticles!.ParticleCount));
+        Assert.True(particles.Sum(p => p.allWheelParticles[SandRow]!.WheelParticles!.ParticleCount) > 0);
+        Assert.Equal(0, particles.Sum(p => p.allWheelParticles[AsphaltRow]!.WheelParticles!.ParticleCount));
     }
 
     [Fact]
