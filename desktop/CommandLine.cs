@@ -28,7 +28,8 @@ static class CommandLine
         });
         var touch = new Option<bool>("--touch")
         {
-            Description = "Show the on-screen controls; the mouse acts as a finger",
+            Description =
+                "Show the on-screen controls; the mouse is a finger, a right click leaves a second one down, the arrows tilt",
         };
         var dataFolder = new Option<string>("--data-dir")
         {

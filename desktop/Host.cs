@@ -16,7 +16,7 @@ namespace Durnak.Desktop;
 /// </summary>
 sealed class Host : IDisposable
 {
-    readonly RaylibDevices devices;
+    readonly IDeviceSource devices;
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly PosixSignalRegistration[] signals;
     volatile bool stopRequested;
@@ -24,7 +24,7 @@ sealed class Host : IDisposable
     int appliedFrameRate = int.MinValue;
     double lastFrame;
 
-    /// <param name="touch">The mouse stands in for a finger, as --touch asks.</param>
+    /// <param name="touch">The mouse and the arrows stand in for fingers and tilt, as --touch asks.</param>
     public Host(bool touch = false)
     {
         GameWindow.RequireOwnThread();
@@ -34,7 +34,7 @@ sealed class Host : IDisposable
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop),
             PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop),
         ];
-        devices = new RaylibDevices(mouseIsFinger: touch);
+        devices = touch ? new MouseTouch(new RaylibDevices()) : new RaylibDevices();
         Renderer = new Renderer();
         InputSystem.Devices = devices;
         // The window takes worker results whenever they come back rather than waiting for them.

@@ -30,8 +30,8 @@ static class Shell
                 Scenes.Loaded += static scene => Log.Info(() => $"Scene {scene.Name} loaded.");
                 LoadFirstScene(options.Scene);
                 host.Run();
+                Application.Shutdown();
             }
-            Preferences.Save();
             AudioOutput.Close();
             GameWindow.Close();
             return 0;

@@ -19,8 +19,8 @@ public static class ArenaHud
     /// <summary>The HUD, with what the pause menu must know of it.</summary>
     public static ArenaScreen Build()
     {
-        // The arena's cars carry no fuel tank.
-        var kit = KitHud.Build(fuel: false);
+        // The arena's cars carry no fuel tank and no recorder.
+        var kit = KitHud.Build(fuel: false, recorder: false);
         var hud = new SceneObject("HUD");
         hud.AddComponent<Canvas>().SortOrder = 10;
         InfoLine(hud);

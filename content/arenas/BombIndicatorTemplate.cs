@@ -3,12 +3,13 @@ using Durnak.Content.Meshes;
 using Durnak.GameModes.BombRun;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
+using Durnak.Platform.UI;
 
 namespace Durnak.Content.Arenas;
 
 /// <summary>
 /// The marker over the bomb's carrier: a black bomb with a lit fuse, and beside it an upright bar whose red fill
-/// rises as the fuse burns. The whole marker turns to face the camera; its look rides above a computer carrier's
+/// rises as the fuse burns, and on the bomb the fuse's seconds left. The whole marker turns to face the camera; its look rides above a computer carrier's
 /// name and comes down to the roof of the player's own car.
 /// </summary>
 public static class BombIndicatorTemplate
@@ -71,7 +72,28 @@ public static class BombIndicatorTemplate
         var fillRenderer = fill.AddComponent<MeshRenderer>();
         fillRenderer.Mesh = bar.ToMesh("Fuse");
         fillRenderer.CastShadows = false;
-        marker.AddComponent<BombIndicatorUI>().fillBackgroundTarget = fill.Transform;
+        var indicator = marker.AddComponent<BombIndicatorUI>();
+        indicator.fillBackgroundTarget = fill.Transform;
+        indicator.timerText = Seconds(shown.Transform);
         return marker;
+    }
+
+    /// <summary>
+    /// The seconds, white on the black bomb and as tall as half of it, just in front of its face; the marker turns
+    /// square to the camera, so the face is always the side the player sees.
+    /// </summary>
+    static WorldText Seconds(Transform look)
+    {
+        var o = new SceneObject("Seconds", look);
+        o.Transform.LocalPosition = new Vector3(0, -0.04f, -0.62f);
+        var text = o.AddComponent<WorldText>();
+        text.Text = "30";
+        text.FontSize = 6.5f;
+        text.Color = Color.White;
+        text.OutlineColor = new Color(20, 20, 24);
+        text.OutlineWidth = 0.35f;
+        // Over the rivals' names, which float under a computer carrier's marker.
+        text.SortOrder = 110;
+        return text;
     }
 }

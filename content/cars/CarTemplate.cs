@@ -83,7 +83,6 @@ public static class CarTemplate
         aero.com = com.Transform;
         var addons = Part<Auvex_OtherAddons>(root, "OtherAddons");
         new SceneObject("Nos", addons.Transform).AddComponent<Auvex_Nos>();
-        CarRecorder.Attach(addons.Transform);
         CarHitch.Attach(addons.Transform, d);
         Auvex_Exterior_Cameras.Build(
             addons.Transform,

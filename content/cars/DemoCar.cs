@@ -6,7 +6,8 @@ using Durnak.Vehicle.UiGarage;
 namespace Durnak.Content.Cars;
 
 /// <summary>
-/// The kit's demo cars: the arena's bodies and tuning, with a garage. Each keeps its loadout under its own name.
+/// The kit's demo cars: the arena's bodies and tuning, with a garage and the replay recorder. Each keeps its
+/// loadout under its own name.
 /// The arena's templates carry no garage, so the cars of a match never read or write a stored loadout.
 /// </summary>
 public static class DemoCar
@@ -28,6 +29,7 @@ public static class DemoCar
         ).AddComponent<Auvex_VehicleUpgrade_CustomizationManager>();
         Garage.CarGarage.Fit(customizer, d);
         Tank(root);
+        CarRecorder.Attach(root);
         if (d == Designs.Van)
             Limiter(root);
         // The chase, fixed and cinematic cameras all stay within 50 m of the driven car, so only the cars a

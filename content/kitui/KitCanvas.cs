@@ -46,21 +46,25 @@ public static class KitCanvas
         hud.customization = panel;
     }
 
+    /// <summary>Canvas units from one button of the column to the next; seven rows stay clear of the corner's buttons.</summary>
+    const float RowPitch = 112;
+
     static void Dashboard(SceneObject canvas, Auvex_UIManager hud)
     {
         var column = Element(
             canvas,
             "Dashboard buttons",
             new Vector2(0, 1),
-            new Vector2(250, 744),
+            new Vector2(250, 6 * RowPitch + 100),
             new Vector2(30, -30)
         );
         DashboardButton(column, "CAMERA", ButtonType.ChangeCamera, 0, Blue, withLamp: false);
         DashboardButton(column, "ABS", ButtonType.ABS, 1, Grey, withLamp: true);
         DashboardButton(column, "ESP", ButtonType.ESP, 2, Grey, withLamp: true);
         DashboardButton(column, "TCS", ButtonType.TCS, 3, Grey, withLamp: true);
-        DashboardButton(column, "OPTIONS", ButtonType.Options, 4, Orange, withLamp: false);
-        DashboardButton(column, "UNHITCH", ButtonType.TrailAttachDetach, 5, Orange, withLamp: false)
+        DashboardButton(column, "LIGHTS", ButtonType.Headlights, 4, Grey, withLamp: true);
+        DashboardButton(column, "OPTIONS", ButtonType.Options, 5, Orange, withLamp: false);
+        DashboardButton(column, "UNHITCH", ButtonType.TrailAttachDetach, 6, Orange, withLamp: false)
             .Object.AddComponent<TowingOnly>();
         var gears = Element(canvas, "Gear controls", new Vector2(1, 1), new Vector2(250, 300), new Vector2(-30, -30));
         hud.gearUp = DashboardButton(gears, "GEAR +", ButtonType.GearUp, 0, Green, withLamp: false).Object;
@@ -82,7 +86,7 @@ public static class KitCanvas
             caption,
             new Vector2(0, 1),
             new Vector2(250, 100),
-            new Vector2(0, -row * 124),
+            new Vector2(0, -row * RowPitch),
             colour,
             navigable: false
         );

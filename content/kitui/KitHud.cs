@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Platform.Maths;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 using Durnak.Platform.UI;
@@ -9,7 +10,7 @@ namespace Durnak.Content.KitUI;
 
 /// <summary>
 /// The driving HUD every arena places: a cluster at the bottom middle with the gear, the speed and its unit, the
-/// RPM, the NOS and fuel bars, with the three aid lamps on its left, the indicator and beam lamps, and the recorder's keys on its right, on a canvas of its own below the game's panels; and, when
+/// RPM, the NOS and fuel bars, with the three aid lamps on its left, the indicator and beam lamps, and, in the demos, the recorder's keys on its right, on a canvas of its own below the game's panels; and, when
 /// the on-screen controls are on, their layouts.
 /// </summary>
 public static partial class KitHud
@@ -18,13 +19,15 @@ public static partial class KitHud
     public const int SortOrder = 5;
 
     /// <param name="fuel">Whether the cluster has a fuel bar: cars without a tank would only ever show it empty.</param>
-    public static Auvex_UIManager Build(bool fuel = true)
+    /// <param name="recorder">Whether the recorder's keys show: only the demos' cars carry a recorder.</param>
+    public static Auvex_UIManager Build(bool fuel = true, bool recorder = true)
     {
         var canvas = new SceneObject("Kit HUD");
         canvas.AddComponent<Canvas>().SortOrder = SortOrder;
         var hud = canvas.AddComponent<Auvex_UIManager>();
         hud.dashboard = Cluster(canvas, hud, fuel);
-        RecorderKeys(canvas, hud);
+        if (recorder)
+            RecorderKeys(canvas, hud);
         hud.mobileControllers = TouchLayouts.Build(canvas);
         return hud;
     }
@@ -36,6 +39,7 @@ public static partial class KitHud
     {
         var cluster = Panel(canvas, "Dashboard", new Vector2(.5f, 0), ClusterSize, new Vector2(0, 24), Glass);
         var o = cluster.Object;
+        hud.speedometer = new Auvex_UIManager.SpeedOMeter { needle = Dial(o) };
         var gear = Panel(o, "Gear", new Vector2(0, .5f), new Vector2(150, 150), new Vector2(30, 0), Orange);
         gear.CornerRadius = 75;
         hud.gearText = Caption(gear.Object, "N", 96, Color.White);
@@ -74,6 +78,36 @@ public static partial class KitHud
         hud.headlights = Lamp(lights, "BEAM", 81);
         hud.right = Lamp(lights, ">", 0);
         return o;
+    }
+
+    /// <summary>Degrees the RPM needle stands turned from straight up at rest, toward the left.</summary>
+    const float NeedleRest = 98;
+
+    /// <summary>
+    /// A ring round the gear with the RPM needle, whose tip shows beyond the gear's disc. At rest it points left
+    /// and a little down; with the HUD's 0.0245° an RPM it stands straight up at 4000 and sweeps right from there.
+    /// </summary>
+    static SceneObject Dial(SceneObject cluster)
+    {
+        var ring = Panel(
+            cluster,
+            "RPM dial",
+            new Vector2(0, .5f),
+            new Vector2(200, 200),
+            new Vector2(5, 0),
+            Color.Clear
+        );
+        ring.CornerRadius = 100;
+        ring.ShadowColor = Color.Clear;
+        ring.BorderWidth = 4;
+        ring.BorderColor = new Color(255, 255, 255, 70);
+        var needle = Panel(ring.Object, "RPM needle", new Vector2(.5f), new Vector2(8, 96), Vector2.Zero, Yellow);
+        needle.CornerRadius = 4;
+        needle.ShadowColor = Color.Clear;
+        // It turns about its foot, at the gear's centre; the disc drawn over it hides all but the tip.
+        needle.GetComponent<UIRect>()!.Pivot = new Vector2(.5f, 0);
+        needle.Transform.LocalRotation = Rotations.Euler(0, 0, NeedleRest);
+        return needle.Object;
     }
 
     static Label Right(Label label)

@@ -34,7 +34,9 @@ public static class PauseMenu
         var top = new Vector2(0.5f, 1);
         var resume = Button(panel, "Resume", top, size, new Vector2(0, -170), Go);
         resume.Clicked += menu.ResumeGame;
-        Button(panel, "Respawn", top, size, new Vector2(0, -305), Warm).Clicked += menu.RespawnVehicleUI;
+        var respawn = Button(panel, "Respawn", top, size, new Vector2(0, -305), Warm);
+        respawn.Clicked += menu.RespawnVehicleUI;
+        menu.respawnButton = respawn;
         var settings = Button(panel, "Settings", top, size, new Vector2(0, -440), Blue);
         settings.Clicked += menu.OpenSettings;
         Button(panel, "Restart", top, size, new Vector2(0, -575), Muted).Clicked += menu.RestartGame;

@@ -214,7 +214,8 @@ public static class Blank
         {
             var mesh = new MeshBuilder(4)
                 .Box(Vector3.Zero, half, concrete)
-                .Box(new Vector3(0, half.Y - 0.15f, 0), half + new Vector3(0.02f, -half.Y + 0.15f, 0.02f), stripe)
+                // A hair above the concrete, so that a view from over the wall doesn't flicker between the two.
+                .Box(new Vector3(0, half.Y - 0.14f, 0), half + new Vector3(0.02f, -half.Y + 0.15f, 0.02f), stripe)
                 .ToMesh(name);
             Solid(name, at, Quaternion.Identity, half * 2, DefaultSettings.Asphalt, mesh);
         }

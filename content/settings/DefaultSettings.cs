@@ -56,6 +56,7 @@ public static class DefaultSettings
             wheelSparkleParticles = ParticleTemplates.RimSparks(),
             skidmarksManager = SceneObject.Template("Auvex_SkidmarksManager").AddComponent<Auvex_SkidmarksManager>(),
             wheelBlur = WheelBlurTemplate.Build(),
+            mobileControllerEnabled = KitUI.TouchLayouts.Enabled,
         };
         SoundBank.Apply(settings);
         return settings;

@@ -9,17 +9,16 @@ namespace Durnak.Desktop.Devices;
 
 /// <summary>
 /// The window's keyboard, mouse and first gamepad. Key presses come from the window's queue rather than its key
-/// state, so that a tap shorter than a frame still counts as down for that frame. The mouse stands in for one
-/// finger when touch controls are on.
+/// state, so that a tap shorter than a frame still counts as down for that frame. The desktop has no touch screen
+/// and no tilt: with touch controls on, <see cref="MouseTouch"/> plays them on the mouse and the arrows.
 /// </summary>
-sealed class RaylibDevices(bool mouseIsFinger = false) : IDeviceSource
+sealed class RaylibDevices : IDeviceSource
 {
     static readonly KeyboardKey[] keyCodes = BuildKeyCodes();
     readonly bool[] pressed = new bool[keyCodes.Length];
     readonly bool[] mousePressed = new bool[3];
     Vector2 lastMouse;
     int screenHeight;
-    bool fingerDown;
 
     public void Poll()
     {
@@ -37,12 +36,7 @@ sealed class RaylibDevices(bool mouseIsFinger = false) : IDeviceSource
         MouseDelta = now - lastMouse;
         lastMouse = now;
         MouseScroll = Raylib.GetMouseWheelMoveV();
-        bool wasDown = fingerDown;
-        fingerDown = mouseIsFinger && Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
-        fingerBegan = fingerDown && !wasDown;
     }
-
-    bool fingerBegan;
 
     public bool KeyDown(Key key) =>
         key > Key.None && (int)key < keyCodes.Length && (Raylib.IsKeyDown(keyCodes[(int)key]) || pressed[(int)key]);
@@ -89,9 +83,9 @@ sealed class RaylibDevices(bool mouseIsFinger = false) : IDeviceSource
     public bool GamepadButtonPressedThisFrame(GamepadButton button) =>
         GamepadConnected && Raylib.IsGamepadButtonPressed(0, ToRaylib(button));
 
-    public int PointerCount => fingerDown ? 1 : 0;
+    public int PointerCount => 0;
 
-    public Pointer GetPointer(int index) => new(0, MousePosition, fingerBegan);
+    public Pointer GetPointer(int index) => throw new ArgumentOutOfRangeException(nameof(index));
 
     public bool HasAccelerometer => false;
 

@@ -63,6 +63,9 @@ sealed class UIPainter(TextPainter text) : IDisposable
         float alpha = Groups.Of(image.Object).Alpha;
         if (alpha <= 0)
             return;
+        float roll = image.Roll;
+        if (roll != 0)
+            BeginTurn(image.TurningPoint, roll);
         var box = image.Box;
         float radius = image.RadiusFor(box);
         if (image.ShadowColor.A > 0)
@@ -75,6 +78,25 @@ sealed class UIPainter(TextPainter text) : IDisposable
             Rounded(filled, image.RadiusFor(filled) < radius ? image.RadiusFor(filled) : radius, colour);
         if (image.BorderWidth > 0 && image.BorderColor.A > 0)
             Border(box, radius, image.BorderWidth, Faded(image.BorderColor, alpha));
+        if (roll != 0)
+            EndTurn();
+    }
+
+    /// <summary>Turns what is drawn next about a canvas point; the screen's y runs down, so the turn is mirrored.</summary>
+    void BeginTurn(Vector2 about, float degrees)
+    {
+        var at = new Vector2(about.X * scale, height - about.Y * scale);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(at.X, at.Y, 0);
+        Rlgl.Rotatef(-degrees, 0, 0, 1);
+        Rlgl.Translatef(-at.X, -at.Y, 0);
+    }
+
+    static void EndTurn()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
     }
 
     void Rounded(Box box, float radius, Color colour)

@@ -39,6 +39,9 @@ public sealed class Face2FaceNavMeshAI : Component
 
     bool hasHub;
 
+    /// <summary>The target last written to the log; the lookup runs every step, the line only when it changes.</summary>
+    Transform? loggedTarget;
+
     protected override void OnStart()
     {
         hasHub = driving.Start(this);
@@ -71,8 +74,12 @@ public sealed class Face2FaceNavMeshAI : Component
         targetCheckpoint = manager.GetVehicleTargetTransform(Object).Live();
         if (targetCheckpoint == null)
             driving.Warning("AI Target returned NULL from Manager!");
-        else
+        else if (targetCheckpoint != loggedTarget)
+        {
+            // Seven relay cars asking fifty times a second would push everything else out of the size-capped log.
+            loggedTarget = targetCheckpoint;
             driving.Info("AI Target dynamically set to: ", targetCheckpoint.Object.Name);
+        }
     }
 
     /// <summary>False when the target has gone, and the driver then idles.</summary>

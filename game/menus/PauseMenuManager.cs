@@ -1,3 +1,4 @@
+using Durnak.GameModes;
 using Durnak.Platform.Audio;
 using Durnak.Platform.Scene;
 using Durnak.Platform.UI;
@@ -35,6 +36,9 @@ public sealed class PauseMenuManager : Component
     /// <summary>Anchored x of the shown settings panel; UI units.</summary>
     public float settingsVisiblePositionX = -500;
 
+    /// <summary>The panel's Respawn button, shown inert while the running mode rules respawning out.</summary>
+    public Selectable? respawnButton;
+
     public bool isPaused;
 
     /// <summary>The settings panel is open or opening.</summary>
@@ -59,6 +63,8 @@ public sealed class PauseMenuManager : Component
         AudioListener.Pause = true;
         foreach (var ui in uisToHide)
             ui.Live()?.SetActive(false);
+        if (respawnButton.Live() is { } respawn)
+            respawn.Interactable = RespawnAllowed;
         if (pausePanel.Live() is not { } panel)
             return;
         Slide.In(panel, hiddenPositionX, pauseVisiblePositionX, animationDuration);
@@ -115,9 +121,17 @@ public sealed class PauseMenuManager : Component
             });
     }
 
-    /// <summary>The car is back in place before time runs again.</summary>
+    /// <summary>
+    /// False while the running mode lets no car come back (Sumo, ColorPick, BombRun): the player may not undo a fall
+    /// or leave the bomb behind. With no mode, or in Face2Face, the car may always be put back.
+    /// </summary>
+    public static bool RespawnAllowed => GameModeBase.Instance.Live() is not { allowRespawn: false };
+
+    /// <summary>The car is back in place before time runs again; nothing happens while the mode forbids it.</summary>
     public void RespawnVehicleUI()
     {
+        if (!RespawnAllowed)
+            return;
         if (isPaused)
             ResumeGame();
         if (

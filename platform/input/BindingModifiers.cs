@@ -4,7 +4,8 @@ namespace Durnak.Platform.Input;
 
 /// <summary>
 /// The processors and interactions of a binding, in their text form. Processors, applied in order:
-/// "invert", "scale(f)", "clamp(min,max)", separated by ";". Interactions: "press" (the default) or "hold(seconds)",
+/// "invert", "scale(f)", "clamp(min,max)", "deadzone(min)" (below min reads 0, above it the rest is stretched back to
+/// 0..1; a vector by its length, so that a stick resting a little off centre reads still), separated by ";". Interactions: "press" (the default) or "hold(seconds)",
 /// which lets the binding act only once it has been held that long.
 /// </summary>
 internal readonly struct BindingModifiers
@@ -14,6 +15,7 @@ internal readonly struct BindingModifiers
         Invert,
         Scale,
         Clamp,
+        Deadzone,
     }
 
     readonly record struct Step(Kind Kind, float A, float B);
@@ -40,10 +42,14 @@ internal readonly struct BindingModifiers
             {
                 Kind.Invert => -value,
                 Kind.Scale => value * step.A,
+                Kind.Deadzone => MathF.Sign(value) * Outside(MathF.Abs(value), step.A),
                 _ => Math.Clamp(value, step.A, step.B),
             };
         return value;
     }
+
+    /// <summary>How far <paramref name="length"/> lies past the dead zone, stretched so that full travel stays 1.</summary>
+    static float Outside(float length, float deadzone) => length <= deadzone ? 0 : (length - deadzone) / (1 - deadzone);
 
     public System.Numerics.Vector2 Apply(System.Numerics.Vector2 value)
     {
@@ -54,6 +60,9 @@ internal readonly struct BindingModifiers
             {
                 Kind.Invert => -value,
                 Kind.Scale => value * step.A,
+                Kind.Deadzone => value.Length() is var length and > 0
+                    ? value * (Outside(length, step.A) / length)
+                    : value,
                 _ => System.Numerics.Vector2.Clamp(value, new(step.A), new(step.B)),
             };
         return value;
@@ -72,6 +81,7 @@ internal readonly struct BindingModifiers
                 ("invert", 0) => new Step(Kind.Invert, 0, 0),
                 ("scale", 1) => new Step(Kind.Scale, args[0], 0),
                 ("clamp", 2) => new Step(Kind.Clamp, Math.Min(args[0], args[1]), Math.Max(args[0], args[1])),
+                ("deadzone", 1) when args[0] is >= 0 and < 1 => new Step(Kind.Deadzone, args[0], 0),
                 _ => null,
             };
             if (step is { } s)

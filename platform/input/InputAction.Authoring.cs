@@ -18,10 +18,10 @@ public sealed partial class InputAction
         return this;
     }
 
-    /// <summary>Binds four buttons as a vector of at most length 1.</summary>
-    public InputAction BindVector(string up, string down, string left, string right)
+    /// <summary>Binds four buttons as a vector of at most length 1, before <paramref name="processors"/>.</summary>
+    public InputAction BindVector(string up, string down, string left, string right, string processors = "")
     {
-        AddBinding(InputBinding.VectorComposite, "", true, false, "", "");
+        AddBinding(InputBinding.VectorComposite, "", true, false, "", processors);
         AddBinding(up, "up", false, true, "", "");
         AddBinding(down, "down", false, true, "", "");
         AddBinding(left, "left", false, true, "", "");
@@ -29,10 +29,13 @@ public sealed partial class InputAction
         return this;
     }
 
-    /// <summary>Binds a button that counts only while a modifier is held; meanwhile no other binding reads it.</summary>
-    public InputAction BindChord(string modifier, string button)
+    /// <summary>
+    /// Binds a button (or, on a vector action, a vector control) that counts only while a modifier is held; meanwhile
+    /// no other binding reads it. <paramref name="processors"/> act on the chord's value.
+    /// </summary>
+    public InputAction BindChord(string modifier, string button, string processors = "")
     {
-        AddBinding(InputBinding.ModifierComposite, "", true, false, "", "");
+        AddBinding(InputBinding.ModifierComposite, "", true, false, "", processors);
         AddBinding(modifier, "modifier", false, true, "", "");
         AddBinding(button, "button", false, true, "", "");
         return this;

@@ -4,7 +4,12 @@ namespace Durnak.Platform.Input;
 
 public sealed partial class InputAction
 {
-    /// <summary>Lets held modifiers claim their chord buttons before any action reads this update.</summary>
+    /// <summary>
+    /// Lets chords claim their buttons before any action reads this update. A press of a chord's button is the
+    /// chord's when its modifier was held as the press began, and stays the chord's until the button itself is
+    /// released, whichever goes up first; a press that began without the modifier stays plain, so pressing the
+    /// modifier during it takes nothing away. A chord over the mouse's movement counts while its modifier is held.
+    /// </summary>
     internal void ClaimChords(IDeviceSource devices, int update)
     {
         for (int i = 0; i < bindings.Count; i++)
@@ -17,12 +22,40 @@ public sealed partial class InputAction
                 bindings[j].Resolve();
             if (composite.EffectivePath != InputBinding.ModifierComposite)
                 continue;
-            if (PartMax(devices, i, "modifier", 0, ignoreClaims: true) < PressPoint)
+            bool down = PartMax(devices, i, "button", 0, ignoreClaims: true) >= PressPoint;
+            bool held = PartMax(devices, i, "modifier", 0, ignoreClaims: true) >= PressPoint;
+            if (!down)
+                composite.chordPress = false;
+            else if (ButtonIsMovement(i) || !composite.buttonDown || ButtonWentDown(devices, i))
+                composite.chordPress = held;
+            composite.buttonDown = down;
+            if (!composite.chordPress)
                 continue;
             for (int j = i + 1; j < bindings.Count && bindings[j].IsPartOfComposite; j++)
                 if (bindings[j].Name == "button" && bindings[j].control is { } button)
                     button.claimedInUpdate = update;
         }
+    }
+
+    /// <summary>
+    /// The chord's button is the mouse's movement, which has no press to belong to: the modifier decides it as it
+    /// stands in each update.
+    /// </summary>
+    bool ButtonIsMovement(int index)
+    {
+        for (int j = index + 1; j < bindings.Count && bindings[j].IsPartOfComposite; j++)
+            if (bindings[j].Name == "button" && bindings[j].control is { IsMovement: true })
+                return true;
+        return false;
+    }
+
+    /// <summary>A composite's button went down since the last poll: a new press, though it was down at both polls.</summary>
+    bool ButtonWentDown(IDeviceSource devices, int index)
+    {
+        for (int j = index + 1; j < bindings.Count && bindings[j].IsPartOfComposite; j++)
+            if (bindings[j].Name == "button" && bindings[j].control is { } control && control.WentDown(devices))
+                return true;
+        return false;
     }
 
     internal void Update(IDeviceSource devices, float unscaledDelta, int update)
@@ -98,12 +131,30 @@ public sealed partial class InputAction
                 );
                 return v.LengthSquared() > 1 ? Vector2.Normalize(v) : v;
             case InputBinding.ModifierComposite:
-                if (PartMax(devices, index, "modifier", update, ignoreClaims: true) < PressPoint)
+                if (!bindings[index].chordPress)
                     return Vector2.Zero;
-                return new Vector2(PartMax(devices, index, "button", update, ignoreClaims: true), 0);
+                return Kind == ValueKind.Vector2
+                    ? PartVector(devices, index, "button")
+                    : new Vector2(PartMax(devices, index, "button", update, ignoreClaims: true), 0);
             default:
                 return Vector2.Zero;
         }
+    }
+
+    /// <summary>The longest vector among a composite's parts of one name, each after its own processors.</summary>
+    Vector2 PartVector(IDeviceSource devices, int index, string part)
+    {
+        Vector2 best = Vector2.Zero;
+        for (int j = index + 1; j < bindings.Count && bindings[j].IsPartOfComposite; j++)
+        {
+            var binding = bindings[j];
+            if (binding.Name != part || binding.control is not { } control)
+                continue;
+            var v = binding.modifiers.Apply(Flat(control.ReadVector(devices)));
+            if (v.LengthSquared() > best.LengthSquared())
+                best = v;
+        }
+        return best;
     }
 
     /// <summary>The largest value among a composite's parts of one name, each after its own processors.</summary>

@@ -99,7 +99,7 @@ public sealed partial class InputAction
         WasPressedThisFrame = false;
         WasReleasedThisFrame = false;
         foreach (var binding in bindings)
-            binding.heldSeconds = 0;
+            (binding.heldSeconds, binding.buttonDown, binding.chordPress) = (0, false, false);
         if (actuated)
         {
             actuated = false;

@@ -9,7 +9,8 @@ public sealed class InputBinding
 {
     /// <summary>Composite paths: "Axis" (parts "negative", "positive"), "Vector" ("up", "down", "left", "right"),
     /// "Modifier" ("modifier", "button": the button counts only while the modifier is held, and claims its control
-    /// from other bindings meanwhile).</summary>
+    /// from other bindings meanwhile; on a vector action the button part may be a vector, such as the mouse's
+    /// movement while a button is held).</summary>
     public const string AxisComposite = "Axis";
     public const string VectorComposite = "Vector";
     public const string ModifierComposite = "Modifier";
@@ -102,6 +103,12 @@ public sealed class InputBinding
     /// <summary>Seconds this binding has been pressed without a break, for hold interactions.</summary>
     internal float heldSeconds;
 
+    /// <summary>A modifier composite's button was down at the last update.</summary>
+    internal bool buttonDown;
+
+    /// <summary>The press of a modifier composite's button under way began with the modifier held.</summary>
+    internal bool chordPress;
+
     void Change(ref string? field, string? value)
     {
         if (field == value)
@@ -117,6 +124,7 @@ public sealed class InputBinding
             return;
         resolved = true;
         heldSeconds = 0;
+        (buttonDown, chordPress) = (false, false);
         control = null;
         if (!IsComposite && !ControlPaths.TryResolve(EffectivePath, out control) && EffectivePath.Length > 0)
             Log.Warning("Input binding of " + Action + " names no control: \"" + EffectivePath + "\"");

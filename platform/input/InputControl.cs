@@ -73,6 +73,19 @@ public sealed class InputControl
             _ => Pick(WholeVector(devices)),
         };
 
+    /// <summary>The mouse's movement or its wheel: non-zero only in the frames that it moves, never held down.</summary>
+    internal bool IsMovement => SourceKind is Source.MouseDelta or Source.MouseScroll;
+
+    /// <summary>A button that went down since the last poll; false for anything that is not a button.</summary>
+    public bool WentDown(IDeviceSource devices) =>
+        SourceKind switch
+        {
+            Source.Key => devices.KeyPressedThisFrame((Key)Index),
+            Source.MouseButton => devices.MouseButtonPressedThisFrame((MouseButton)Index),
+            Source.GamepadButton => devices.GamepadButtonPressedThisFrame((GamepadButton)Index),
+            _ => false,
+        };
+
     /// <summary>The control's value as a vector; a button, an axis or one part of a vector reads as (value, 0, 0).</summary>
     public Vector3 ReadVector(IDeviceSource devices) =>
         SourceKind

@@ -28,6 +28,22 @@ public static class Application
 
     public static void Quit() => QuitRequested = true;
 
+    /// <summary>
+    /// A clean exit's last steps, however it was asked for: the scenes close, so that every object's disable step
+    /// runs and keeps what it keeps, and then the preferences are written.
+    /// </summary>
+    public static void Shutdown()
+    {
+        try
+        {
+            Scenes.Close();
+        }
+        finally
+        {
+            Storage.Preferences.Save();
+        }
+    }
+
     static void Reset()
     {
         QuitRequested = false;

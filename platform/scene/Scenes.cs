@@ -282,20 +282,29 @@ public static class Scenes
         return scene;
     }
 
-    internal static void Reset()
+    /// <summary>
+    /// Destroys the active scene and the objects kept across loads, as the program ends: each object is disabled
+    /// and destroyed as on a scene change, so whatever keeps its state when it goes does so.
+    /// </summary>
+    public static void Close()
     {
         if (active != null)
         {
             foreach (var root in active.roots.ToArray())
                 root.DestroyNow();
             active.Physics.Dispose();
+            active = null;
         }
         foreach (var root in persistent.roots.ToArray())
             root.DestroyNow();
-        persistent = new SceneRoot("Persistent", -1, persistent: true);
-        active = null;
         pending = -1;
         loading = null;
+    }
+
+    internal static void Reset()
+    {
+        Close();
+        persistent = new SceneRoot("Persistent", -1, persistent: true);
         Loaded = null;
     }
 }

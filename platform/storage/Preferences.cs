@@ -42,7 +42,10 @@ public static class Preferences
             var text = File.ReadAllText(path, Encoding.UTF8);
             if (text.Trim().Length == 0)
                 throw new JsonException("The file is empty.");
-            Read(JsonNode.Parse(text) as JsonObject ?? throw new JsonException("The file holds no object."));
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException("The file holds no object.");
+            Read(document.RootElement);
         }
         catch (Exception e)
             when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
@@ -73,30 +76,58 @@ public static class Preferences
         }
     }
 
-    static void Read(JsonObject root)
+    /// <summary>
+    /// Takes each value on its own: one that can't be read (of another type, out of range, or a key or text with
+    /// an escaped lone UTF-16 surrogate, which has no string form) reads as absent, and the rest of the file holds.
+    /// </summary>
+    static void Read(JsonElement root)
     {
-        if (root["ints"] is JsonObject i)
-            foreach (var (key, node) in i)
-                if (
-                    node is JsonValue v
-                    && v.GetValueKind() == JsonValueKind.Number
-                    && v.TryGetValue(out long n)
-                    && n is >= int.MinValue and <= int.MaxValue
-                )
-                    ints[key] = (int)n;
-        if (root["floats"] is JsonObject f)
-            foreach (var (key, node) in f)
-                if (
-                    node is JsonValue v
-                    && v.GetValueKind() == JsonValueKind.Number
-                    && v.TryGetValue(out double d)
-                    && double.IsFinite(d)
-                )
-                    floats[key] = (float)d;
-        if (root["strings"] is JsonObject s)
-            foreach (var (key, node) in s)
-                if (node is JsonValue v && v.GetValueKind() == JsonValueKind.String)
-                    strings[key] = v.GetValue<string>();
+        foreach (var (key, value) in Entries(root, "ints"))
+            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int n))
+                ints[key] = n;
+        foreach (var (key, value) in Entries(root, "floats"))
+            if (value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out double d) && float.IsFinite((float)d))
+                floats[key] = (float)d;
+        foreach (var (key, value) in Entries(root, "strings"))
+            if (value.ValueKind == JsonValueKind.String && Text(value) is { } text)
+                strings[key] = text;
+    }
+
+    /// <summary>The members of one section whose keys can be read; none when the section is not an object.</summary>
+    static IEnumerable<(string Key, JsonElement Value)> Entries(JsonElement root, string section)
+    {
+        foreach (var member in root.EnumerateObject())
+        {
+            if (Name(member) != section || member.Value.ValueKind != JsonValueKind.Object)
+                continue;
+            foreach (var entry in member.Value.EnumerateObject())
+                if (Name(entry) is { } key)
+                    yield return (key, entry.Value);
+        }
+    }
+
+    static string? Name(JsonProperty member)
+    {
+        try
+        {
+            return member.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    static string? Text(JsonElement value)
+    {
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     public static int GetInt(string key, int fallback = 0) => ints.TryGetValue(key, out var v) ? v : fallback;

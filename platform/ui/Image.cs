@@ -34,6 +34,22 @@ public sealed class Image : Graphic
         }
     }
 
+    /// <summary>
+    /// Degrees the image is drawn turned counter-clockwise about its rect's pivot: its object's own roll, so that a
+    /// needle turns by its local Euler angle about z. Layout and pointer hits keep to the unturned box.
+    /// </summary>
+    public float Roll => Transform.LocalRotation.IsIdentity ? 0 : Transform.LocalEulerAngles.Z;
+
+    /// <summary>The point of the box that the image turns about, canvas units.</summary>
+    public Vector2 TurningPoint
+    {
+        get
+        {
+            var box = Box;
+            return box.PointAt(GetComponent<UIRect>()?.Pivot ?? new Vector2(.5f));
+        }
+    }
+
     /// <summary>The corner radius that fits <paramref name="box"/>.</summary>
     public float RadiusFor(Box box) => Math.Clamp(CornerRadius, 0, MathF.Min(box.Width, box.Height) / 2);
 }

@@ -28,7 +28,7 @@ public sealed class ContentTests : GameTest
 
     [Theory]
     [MemberData(nameof(SceneNames))]
-    public void Every_scene_runs_ten_seconds_of_the_players_keys_without_a_warning(string scene)
+    public void Every_scene_runs_ten_seconds_of_the_players_keys_and_closes_at_exit_without_a_warning(string scene)
     {
         Scenes.LoadNow(scene);
         Run(1);
@@ -46,6 +46,7 @@ public sealed class ContentTests : GameTest
         keys.Press(Key.S);
         Run(3.5f);
         keys.Release(Key.S);
+        Application.Shutdown();
         Assert.Empty(lines);
         Assert.Equal(0, Log.Errors);
     }

@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Text.Json.Nodes;
 using Xunit;
+using static Durnak.Tests.Desktop.WindowPlay;
 
 namespace Durnak.Tests.Desktop;
 
@@ -29,11 +29,11 @@ public sealed class MenuWindowTests : IDisposable
     public void Menu_to_arena_and_back_keeps_a_setting_and_an_unlock_across_a_restart()
     {
         game = Programs.Start(Programs.Game, "--quality", "low", "--data-dir", dataFolder);
-        string window = WaitFor(game, "Scene MainMenu loaded.", 1);
+        string window = WaitFor(game, Log, "Scene MainMenu loaded.", 1);
         Thread.Sleep(1000);
 
         Click(window, FirstCard);
-        WaitFor(game, "Scene Sumo1 loaded.", 1);
+        WaitFor(game, Log, "Scene Sumo1 loaded.", 1);
         Thread.Sleep(1500);
         Xdo("keydown", "Up");
         Thread.Sleep(1000);
@@ -57,7 +57,7 @@ public sealed class MenuWindowTests : IDisposable
         // The interstitial takes the focus; its close button works after a moment.
         Thread.Sleep(2500);
         Key(window, "Return");
-        WaitFor(game, "Scene MainMenu loaded.", 2);
+        WaitFor(game, Log, "Scene MainMenu loaded.", 2);
         Thread.Sleep(1500);
 
         // Skipping the rewarded advert leaves the arena locked; watching it to the end opens it.
@@ -70,17 +70,17 @@ public sealed class MenuWindowTests : IDisposable
         Click(window, FifthCard);
         Thread.Sleep(6500);
         Key(window, "Return");
-        WaitFor(game, "Scene Sumo2 loaded.", 1);
+        WaitFor(game, Log, "Scene Sumo2 loaded.", 1);
         Assert.Equal(1, StoredInt("MapUnlocked_5"));
         Stop(game);
         Assert.Equal(0, game.ExitCode);
         Assert.DoesNotContain("ERR", game.StandardError.ReadToEnd());
 
         game = Programs.Start(Programs.Game, "--quality", "low", "--data-dir", dataFolder);
-        window = WaitFor(game, "Scene MainMenu loaded.", 3);
+        window = WaitFor(game, Log, "Scene MainMenu loaded.", 3);
         Thread.Sleep(1000);
         Click(window, FifthCard);
-        WaitFor(game, "Scene Sumo2 loaded.", 2);
+        WaitFor(game, Log, "Scene Sumo2 loaded.", 2);
         Assert.Equal(2, StoredInt("settings_fps_limit"));
         Stop(game);
         Assert.Equal(0, game.ExitCode);
@@ -90,85 +90,6 @@ public sealed class MenuWindowTests : IDisposable
     {
         var root = JsonNode.Parse(File.ReadAllText(Path.Combine(dataFolder, "preferences.json")))!;
         return root["ints"]?[key]?.GetValue<int>() ?? -1;
-    }
-
-    /// <summary>Waits until the log holds <paramref name="line"/> <paramref name="times"/> times; returns the window.</summary>
-    string WaitFor(Process program, string line, int times)
-    {
-        var waited = Stopwatch.StartNew();
-        while (waited.Elapsed.TotalSeconds < 60 && !program.HasExited)
-        {
-            if (File.Exists(Log) && Count(ReadShared(Log), line) >= times)
-            {
-                string found = Xdo("search", "--pid", program.Id.ToString(CultureInfo.InvariantCulture));
-                if (found.Split('\n', StringSplitOptions.RemoveEmptyEntries) is [var first, ..])
-                    return first;
-            }
-            Thread.Sleep(100);
-        }
-        throw new InvalidOperationException(
-            $"Waited in vain for \"{line}\": {(File.Exists(Log) ? ReadShared(Log) : "")}"
-        );
-    }
-
-    static int Count(string text, string line)
-    {
-        int n = 0;
-        for (
-            int at = text.IndexOf(line, StringComparison.Ordinal);
-            at >= 0;
-            at = text.IndexOf(line, at + 1, StringComparison.Ordinal)
-        )
-            n++;
-        return n;
-    }
-
-    /// <summary>Holds the button for 150 ms: shorter clicks can fall between two frames.</summary>
-    static void Click(string window, (int X, int Y) at)
-    {
-        Xdo(
-            "mousemove",
-            "--window",
-            window,
-            at.X.ToString(CultureInfo.InvariantCulture),
-            at.Y.ToString(CultureInfo.InvariantCulture)
-        );
-        Thread.Sleep(150);
-        Xdo("mousedown", "1");
-        Thread.Sleep(150);
-        Xdo("mouseup", "1");
-    }
-
-    static void Key(string window, string key)
-    {
-        Xdo("windowfocus", "--sync", window, "keydown", key);
-        Thread.Sleep(120);
-        Xdo("keyup", key);
-        Thread.Sleep(120);
-    }
-
-    static string ReadShared(string path)
-    {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        return new StreamReader(file).ReadToEnd();
-    }
-
-    static string Xdo(params string[] arguments)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in arguments)
-            start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return output;
-    }
-
-    static void Stop(Process program)
-    {
-        using var kill = Process.Start("kill", ["-TERM", program.Id.ToString(CultureInfo.InvariantCulture)]);
-        kill.WaitForExit();
-        Assert.True(program.WaitForExit(30_000));
     }
 
     public void Dispose()

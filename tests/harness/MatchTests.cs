@@ -11,6 +11,12 @@ public sealed class MatchTests : GameTest
 
     static JsonElement Play(params string[] arguments) => Programs.HarnessReport(["match", .. arguments]);
 
+    /// <summary>
+    /// Longest a car may stand while its driver has a goal, s. Over 400 matches of eight arenas a stall passed
+    /// 10 s twice; a driver that stood still would stand a whole round.
+    /// </summary>
+    const double LongestStall = 15;
+
     [Theory]
     [MemberData(nameof(Arenas))]
     public void A_match_plays_to_its_end_without_an_error_and_reports_the_player_once(string arena)
@@ -19,7 +25,20 @@ public sealed class MatchTests : GameTest
         Assert.Equal(0, match.GetProperty("errors").GetInt32());
         Assert.True(match.GetProperty("finished").GetBoolean(), arena + " did not finish");
         Assert.Equal(1, match.GetProperty("gameOverCalls").GetInt32());
-        Assert.InRange(match.GetProperty("cars").GetInt32(), 6, 8);
+        int cars = match.GetProperty("cars").GetInt32();
+        Assert.InRange(cars, 6, 8);
+        Assert.True(
+            match.GetProperty("longestStallSeconds").GetDouble() < LongestStall,
+            $"{match.GetProperty("longestStallCar").GetString()} stood {match.GetProperty("longestStallSeconds")} s"
+        );
+        // Most cars reach a tile of the first colour called (cars that stood still: only those already on one),
+        // the bomb goes from car to car before its fuse burns down, and every car reaches the finish.
+        if (arena.StartsWith("ColorPick", StringComparison.Ordinal))
+            Assert.True(3 * match.GetProperty("firstRoundSurvivors").GetInt32() > cars, match.ToString());
+        if (arena.StartsWith("BombRun", StringComparison.Ordinal))
+            Assert.True(match.GetProperty("passesPerFuse").GetDouble() >= 1, match.ToString());
+        if (arena.StartsWith("Face2Face", StringComparison.Ordinal))
+            Assert.Equal(cars, match.GetProperty("finishers").GetInt32());
     }
 
     [Fact]

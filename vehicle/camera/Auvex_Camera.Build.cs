@@ -8,7 +8,8 @@ public sealed partial class Auvex_Camera
 {
     /// <summary>
     /// A rig with its "Pivot" and the actual camera below it, ready to follow the player's car, and the scene's
-    /// cinematic camera when the scene has none yet.
+    /// cinematic camera when the scene has none yet. With the on-screen controls a finger orbits it by dragging;
+    /// otherwise the look input of the keys, the mouse and the pad does, every frame.
     /// </summary>
     public static Auvex_Camera Build(string name = nameof(Auvex_Camera), Transform? parent = null)
     {
@@ -17,6 +18,8 @@ public sealed partial class Auvex_Camera
         var rig = new SceneObject(name, parent);
         var pivot = new SceneObject("Pivot", rig.Transform);
         new SceneObject("Camera", pivot.Transform).AddComponent<RenderCamera>();
-        return rig.AddComponent<Auvex_Camera>();
+        var camera = rig.AddComponent<Auvex_Camera>();
+        camera.useOrbitOnlyHolding = Auvex_RuntimeSettings.AuvexSettingsInstance is { mobileControllerEnabled: true };
+        return camera;
     }
 }

@@ -17,10 +17,11 @@ public sealed partial class Auvex_Camera
     /// Where the view from the car to the rig is first blocked, just off the surface; zero when it is clear.
     /// Triggers, the car itself, other cars and the vehicle, prop and loose-part layers never block.
     /// </summary>
-    public Vector3 OccludeRay()
+    public Vector3 OccludeRay() => OccludeRay(Transform.Position);
+
+    Vector3 OccludeRay(Vector3 to)
     {
         var from = GetPlayerPosition;
-        var to = Transform.Position;
         float distance = Vector3.Distance(from, to);
         if (distance < 0.01f || Object.Scene is not { } scene)
             return Vector3.Zero;

@@ -49,7 +49,7 @@ public sealed partial class Auvex_Camera
         if (MathF.Abs(orbitX - oldOrbitX) > float.Epsilon)
         {
             if (cameraMode is CameraMode.TPS or CameraMode.TRUCKTRAILER && oldOrbitX == 0 && orbitX != 0)
-                orbitX = orbitX_Smoothed = Transform.EulerAngles.Y;
+                orbitX = orbitX_Smoothed = PresentYaw();
             oldOrbitX = orbitX;
             orbitResetTimer = OrbitHoldSeconds;
         }
@@ -67,4 +67,10 @@ public sealed partial class Auvex_Camera
             orbitY = 0;
         }
     }
+
+    /// <summary>
+    /// The view's yaw for an orbit to begin from, as 360 rather than 0 when it points due north: an orbit of 0 reads
+    /// as no orbit, so it would begin again every frame and never turn.
+    /// </summary>
+    float PresentYaw() => Transform.EulerAngles.Y is var yaw && yaw == 0 ? 360 : yaw;
 }

@@ -71,7 +71,7 @@ public sealed partial class Auvex_Camera
             TPSMinimumFOV + (TPSMaximumFOV - TPSMinimumFOV) * MathF.Min(car.absoluteSpeed / FullFovSpeedTPS1, 1);
         float sideways = Math.Clamp(SidewaysVelocity(car), -1, 1);
         TPSTiltAngle = TPSTiltMaximum * TPSTiltMultiplier * sideways * MathF.Abs(sideways) / 250;
-        Occlude();
+        Occlude(TPSDistance + zoomScroll);
         TPSLastRotation = Transform.Rotation;
         Transform.Rotation *= Rotations.Euler(TPSPitch + dynamicPitch, 0, TPSYaw + TPSTiltAngle);
         Shake(car);
@@ -155,7 +155,7 @@ public sealed partial class Auvex_Camera
             dynamicPitch = CarFrameZ(car, point.Position - GetPlayerPosition) * Time.FixedDelta * 300;
         }
         Transform.Position = position;
-        Occlude();
+        Occlude(TPSDistance);
         DecayShake(shakeDecay);
         TPSLastRotation = Transform.Rotation;
         float sideways = Math.Clamp(SidewaysVelocity(car), -10, 10) * 0.04f;
@@ -178,15 +178,6 @@ public sealed partial class Auvex_Camera
 
     static float SidewaysVelocity(Auvex_CarController car) =>
         car.Rigid is { } body ? car.Transform.InverseTransformDirection(body.Velocity).X : 0;
-
-    void Occlude()
-    {
-        if (!useOcclusion)
-            return;
-        occluded = OccludeRay();
-        if (occluded != Vector3.Zero)
-            Transform.Position = occluded;
-    }
 
     /// <summary>Collision shake fades out at <paramref name="rate"/>, and the pivot follows it smoothly.</summary>
     void DecayShake(float rate)

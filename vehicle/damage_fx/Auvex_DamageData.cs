@@ -8,7 +8,9 @@ namespace Durnak.Vehicle.DamageFx;
 
 /// <summary>
 /// Stores a car's damage record in the preferences as JSON text and brings it back, after which the car shows the
-/// stored dents at once. A record that can't be read, or that doesn't fit the car, counts as no record.
+/// stored dents at once. A record that can't be read, that doesn't fit the car, or that holds dents the car's own
+/// damage couldn't have made, counts as no record. The car keeps its own undamaged shape: a repair after a load
+/// goes back to it, whatever shape the record says the car had.
 /// </summary>
 public static class Auvex_DamageData
 {
@@ -89,7 +91,7 @@ public static class Auvex_DamageData
     static DamageData? Read(Auvex_CarController carController, Auvex_Damage damage, string saveName)
     {
         var record = Auvex_DamageRecordJson.Read(Preferences.GetString(saveName + KeySuffix));
-        if (record != null && Fits(record, damage, carController))
+        if (record != null && Fits(record, damage, carController) && damage.CouldHaveMade(record))
             return record;
         Log.Error("Damage data couldn't found on the vehicle named: " + carController.Name + "!", carController);
         return null;
@@ -119,8 +121,6 @@ public static class Auvex_DamageData
     static void TakeOver(Auvex_Damage damage, DamageData record)
     {
         damage.damageData ??= new DamageData();
-        damage.originalMeshData = record.originalMeshData;
-        damage.originalWheelData = record.originalWheelData;
         damage.damagedMeshData = record.damagedMeshData;
         damage.damagedWheelData = record.damagedWheelData;
         damage.repairNow = damage.repaired = false;

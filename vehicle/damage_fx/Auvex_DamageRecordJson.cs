@@ -96,8 +96,15 @@ static class Auvex_DamageRecordJson
                 lightData = Array(root, "lightData", e => e.GetBoolean()),
             };
         }
+        // A lone UTF-16 surrogate in the text can't be transcoded and fails the parse with an ArgumentException.
         catch (Exception e)
-            when (e is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)
+            when (e
+                    is JsonException
+                        or InvalidOperationException
+                        or FormatException
+                        or KeyNotFoundException
+                        or ArgumentException
+            )
         {
             return null;
         }

@@ -25,11 +25,14 @@ public sealed partial class Auvex_Particles : Auvex_Component
     /// <summary>A flat tyre throws rim sparks from this wheel speed, rpm.</summary>
     const float RimSparkRpm = 250;
 
-    /// <summary>One wheel's ground systems, in the order of the ground materials.</summary>
+    /// <summary>
+    /// One wheel's ground systems, one a ground material and in their order, so that a wheel's ground index picks
+    /// its system; a ground whose particle template is missing, or has no wheel-slip part, holds none (null).
+    /// </summary>
     public sealed class WheelParticles
     {
         public Auvex_WheelCollider? wheelCollider;
-        public List<Auvex_WheelSlipParticles> allWheelParticles = [];
+        public List<Auvex_WheelSlipParticles?> allWheelParticles = [];
 
         /// <summary>Only the system of <paramref name="index"/> emits, faster on a hotter, harder-sliding tyre.</summary>
         public void EnableParticleByIndex(int index, float slip, float temperature)
@@ -125,20 +128,22 @@ public sealed partial class Auvex_Particles : Auvex_Component
         {
             var record = wheelParticles[w] = new WheelParticles { wheelCollider = wheels[w] };
             foreach (var row in frictions)
-            {
-                if (row?.groundParticles is not { } template)
-                    continue;
-                var copy = SceneObject.Instantiate(template, Transform.Position, Transform.Rotation);
-                copy.Transform.SetParent(wheels[w].Transform, worldPositionStays: false);
-                copy.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
-                var slip = copy.GetComponent<Auvex_WheelSlipParticles>();
-                if (slip == null)
-                    continue;
-                if (slip.WheelParticles is { } system)
-                    system.EmissionEnabled = false;
-                record.allWheelParticles.Add(slip);
-            }
+                record.allWheelParticles.Add(GroundSystem(row?.groundParticles, wheels[w].Transform));
         }
+    }
+
+    /// <summary>A copy of a ground's template at the wheel, its emission off; none without a wheel-slip part on it.</summary>
+    Auvex_WheelSlipParticles? GroundSystem(SceneObject? template, Transform wheel)
+    {
+        if (template?.GetComponent<Auvex_WheelSlipParticles>() == null)
+            return null;
+        var copy = SceneObject.Instantiate(template, Transform.Position, Transform.Rotation);
+        copy.Transform.SetParent(wheel, worldPositionStays: false);
+        copy.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
+        var slip = copy.GetComponent<Auvex_WheelSlipParticles>()!;
+        if (slip.WheelParticles is { } system)
+            system.EmissionEnabled = false;
+        return slip;
     }
 
     /// <summary>A copy of a template's system under <paramref name="parent"/>, its emission off.</summary>

@@ -6,10 +6,6 @@ namespace Durnak.Vehicle.Framework;
 
 public sealed partial class Auvex_CarController
 {
-    /// <summary>Axle means are divided by the axle count, held within these bounds.</summary>
-    const int MinAxleDivisor = 1,
-        MaxAxleDivisor = 20;
-
     /// <summary>Below this forward slip the wheel speed is blended toward the body's speed.</summary>
     const float BlendSlip = 0.15f;
 
@@ -76,6 +72,7 @@ public sealed partial class Auvex_CarController
         indicatorsAllLights = lights.indicatorsAll;
     }
 
+    /// <summary>The mean over every axle of the list, however many: a car with more axles still steers at most fully.</summary>
     static float AxleMean(List<Auvex_Axle> axles, Func<Auvex_Axle, float> input)
     {
         if (axles.Count == 0)
@@ -83,7 +80,7 @@ public sealed partial class Auvex_CarController
         float sum = 0;
         foreach (var axle in axles)
             sum += input(axle);
-        return sum / Math.Clamp(axles.Count, MinAxleDivisor, MaxAxleDivisor);
+        return sum / axles.Count;
     }
 
     void Drivetrain()

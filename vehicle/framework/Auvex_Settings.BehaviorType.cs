@@ -58,13 +58,16 @@ public sealed partial class Auvex_Settings
         /// <summary>Per second.</summary>
         public float driftForceSmoothing = 8;
 
-        /// <summary>Steering lock by speed: km/h to degrees.</summary>
+        /// <summary>
+        /// Steering by speed: km/h to the share of the axles' lock, which the input stage multiplies the steering
+        /// by. A new preset narrows from the whole lock at standstill as a 40° lock would narrow to 20°, 11°, 6°, 5°.
+        /// </summary>
         public Curve steeringCurve = new(
-            new CurveKey(0, 40),
-            new CurveKey(50, 20),
-            new CurveKey(100, 11),
-            new CurveKey(150, 6),
-            new CurveKey(200, 5)
+            new CurveKey(0, 1),
+            new CurveKey(50, 0.5f),
+            new CurveKey(100, 0.275f),
+            new CurveKey(150, 0.15f),
+            new CurveKey(200, 0.125f)
         );
 
         /// <summary>Kept with the preset; not applied to cars.</summary>

@@ -13,6 +13,9 @@ public static class Auvex_StepOrder
     public const int Driver = -200;
     public const int Input = -150;
     public const int Hub = -100;
+
+    /// <summary>Between the hub and the engine: the boost must reach the torque of the same step.</summary>
+    public const int Nos = -95;
     public const int Engine = -90;
     public const int Clutch = -80;
     public const int Gearbox = -70;

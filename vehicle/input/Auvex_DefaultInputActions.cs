@@ -73,10 +73,13 @@ public static class Auvex_DefaultInputActions
 
     static void BuildCamera(InputActionMap map)
     {
+        // Degrees of orbit a frame: the mouse only while the look button or V is held (the pointer is free for the
+        // HUD otherwise), half a degree a pixel; the keys and the stick two degrees a frame at full travel.
         map.AddAction(Auvex_InputManager.ACTION_MOUSE_INPUT, ActionType.Value, ValueKind.Vector2)
-            .Bind("Mouse/delta")
-            .BindVector("Keyboard/numpad8", "Keyboard/numpad2", "Keyboard/numpad4", "Keyboard/numpad6")
-            .Bind("Gamepad/rightStick");
+            .BindChord("Mouse/rightButton", "Mouse/delta", "scale(0.5)")
+            .BindChord("Keyboard/v", "Mouse/delta", "scale(0.5)")
+            .BindVector("Keyboard/numpad8", "Keyboard/numpad2", "Keyboard/numpad4", "Keyboard/numpad6", "scale(2)")
+            .Bind("Gamepad/rightStick", processors: "deadzone(0.15);scale(2)");
         Button(map, Auvex_InputManager.ACTION_CHANGE_CAMERA, "Keyboard/c", "Gamepad/buttonNorth");
         Button(map, Auvex_InputManager.ACTION_LOOK_BACK, "Keyboard/b", "Gamepad/buttonEast");
         map.AddAction(Auvex_InputManager.ACTION_ORBIT_CAMERA_HOLD, ActionType.Button)

@@ -3,7 +3,12 @@ using Durnak.Vehicle.Framework;
 
 namespace Durnak.Vehicle.Powertrain;
 
-/// <summary>Nitrous: multiplies engine torque while held with throttle, for a charge that refills after a pause.</summary>
+/// <summary>
+/// Nitrous: multiplies engine torque while held with throttle, for a charge that refills after a pause. The frame
+/// decides whether it burns and spends the charge; every physics step while it burns carries the boost, so the
+/// frame rate changes neither how long it lasts nor how much it gives.
+/// </summary>
+[Order(Auvex_StepOrder.Nos)]
 public class Auvex_Nos : Auvex_Component
 {
     /// <summary>NOS is burning this frame.</summary>
@@ -50,7 +55,6 @@ public class Auvex_Nos : Auvex_Component
         {
             regenerateTimer = 0;
             timer = MathF.Max(timer - frameSeconds, 0);
-            engine.Multiply(torqueMultiplier);
         }
         if (timer <= 0)
             nosInUse = false;
@@ -60,6 +64,13 @@ public class Auvex_Nos : Auvex_Component
             timer += frameSeconds * regenerateRate;
         timer = Math.Min(Math.Max(timer, 0), Math.Max(durationTime, 0));
         amount = ChargeShare;
+    }
+
+    /// <summary>Before the engine's own step, which consumes the multiplier.</summary>
+    protected override void OnPhysicsStep()
+    {
+        if (nosInUse && CarController?.Engine is { } engine)
+            engine.Multiply(torqueMultiplier);
     }
 
     /// <summary>Charge left as a share of a full one; a system with no charge at all reads empty.</summary>

@@ -138,19 +138,25 @@ public sealed partial class Auvex_UI_DashboardButton : Auvex_UIComponent, IPoint
     bool? StateOf(Auvex_CarController car)
     {
         var aids = car.Stability.Live();
-        var gearbox = car.Gearbox.Live();
+        // Compared as nullable values: a car without a gearbox leaves the image alone rather than hiding it.
+        TransmissionType? transmission = car.Gearbox.Live()?.transmissionType;
         return buttonType switch
         {
             ButtonType.ABS => aids?.ABS,
             ButtonType.ESP => aids?.ESP,
             ButtonType.TCS => aids?.TCS,
+            ButtonType.Headlights => car.Lights.Live()?.lowBeamHeadlights,
             ButtonType.SteeringHelper => aids?.steeringHelper,
             ButtonType.TractionHelper => aids?.tractionHelper,
             ButtonType.AngularDragHelper => aids?.angularDragHelper,
-            ButtonType.GearToggleAutomatic => gearbox?.transmissionType == TransmissionType.Automatic,
-            ButtonType.GearToggleDNRP => gearbox?.transmissionType == TransmissionType.Automatic_DNRP,
-            ButtonType.GearToggleManual => gearbox?.transmissionType == TransmissionType.Manual,
+            ButtonType.GearToggleAutomatic => Is(transmission, TransmissionType.Automatic),
+            ButtonType.GearToggleDNRP => Is(transmission, TransmissionType.Automatic_DNRP),
+            ButtonType.GearToggleManual => Is(transmission, TransmissionType.Manual),
             _ => null,
         };
     }
+
+    /// <summary>Whether the car's gearbox is of this kind; null without a gearbox.</summary>
+    static bool? Is(TransmissionType? transmission, TransmissionType kind) =>
+        transmission is { } shown ? shown == kind : null;
 }

@@ -35,15 +35,25 @@ public sealed partial class Auvex_VehicleUpgrade_CustomizationManager
             r.headlightColor = first.GetLightColor();
         if (CarController?.Particles?.wheelParticles is { Length: > 0 } entries)
             foreach (var entry in entries)
-                if (entry?.allWheelParticles is [{ } slip, ..] && slip.Live()?.WheelParticles is { } system)
+                if (FirstSystem(entry) is { } system)
                     r.wheelSmokeColor = system.StartColorMin.ToVector();
         r.initialized = true;
     }
 
+    /// <summary>The first ground's system that a wheel has; a ground without a particle template has none.</summary>
+    static Platform.Effects.ParticleSystem? FirstSystem(DamageFx.Auvex_Particles.WheelParticles? entry)
+    {
+        foreach (var slip in entry?.allWheelParticles ?? [])
+            if (slip.Live()?.WheelParticles is { } system)
+                return system;
+        return null;
+    }
+
     /// <summary>
     /// A stored value that the car can't carry gives way to the car's own, so damaged preferences never reach the
-    /// suspension: a number that isn't finite, travel beyond <see cref="MostTravel"/>, or a spring or damper rate
-    /// that is negative or over <see cref="MostRateFactor"/> times the car's own.
+    /// suspension: a number that isn't finite, travel beyond <see cref="MostTravel"/>, a spring or damper rate
+    /// that is negative or over <see cref="MostRateFactor"/> times the car's own, or a camber beyond the garage's
+    /// <see cref="MostCamber"/> either way.
     /// </summary>
     static void GiveWayToFactory(Auvex_CustomizationData r, Auvex_CustomizationData factory)
     {
@@ -55,8 +65,8 @@ public sealed partial class Auvex_VehicleUpgrade_CustomizationManager
         r.suspensionDamperRear = Rate(r.suspensionDamperRear, factory.suspensionDamperRear);
         r.suspensionTargetFront = Finite(r.suspensionTargetFront, factory.suspensionTargetFront);
         r.suspensionTargetRear = Finite(r.suspensionTargetRear, factory.suspensionTargetRear);
-        r.cambersFront = Finite(r.cambersFront, factory.cambersFront);
-        r.cambersRear = Finite(r.cambersRear, factory.cambersRear);
+        r.cambersFront = Camber(r.cambersFront, factory.cambersFront);
+        r.cambersRear = Camber(r.cambersRear, factory.cambersRear);
         r.gearShiftingThreshold = Finite(r.gearShiftingThreshold, factory.gearShiftingThreshold);
         r.clutchThreshold = Finite(r.clutchThreshold, factory.clutchThreshold);
         r.headlightColor = Finite(r.headlightColor, factory.headlightColor);
@@ -66,6 +76,8 @@ public sealed partial class Auvex_VehicleUpgrade_CustomizationManager
     static float Finite(float stored, float own) => float.IsFinite(stored) ? stored : own;
 
     static float Travel(float stored, float own) => float.IsFinite(stored) && stored <= MostTravel ? stored : own;
+
+    static float Camber(float stored, float own) => MathF.Abs(stored) <= MostCamber ? stored : own;
 
     static float Rate(float stored, float own) =>
         float.IsFinite(stored) && stored >= 0 && stored <= MostRateFactor * own ? stored : own;

@@ -17,6 +17,9 @@ public sealed partial class Auvex_VehicleUpgrade_CustomizationManager
     /// <summary>Longest stored travel taken as the car's, m: a wheel hanging further is no car's tuning.</summary>
     const float MostTravel = 1;
 
+    /// <summary>Most stored camber taken as the car's either way, degrees: the garage's sliders end there.</summary>
+    const float MostCamber = 8;
+
     /// <summary>Stiffest stored spring or damper taken as the car's, as a multiple of its own rate.</summary>
     const float MostRateFactor = 10;
 

@@ -9,7 +9,8 @@ public sealed class BombIndicatorUI : Component
     /// <summary>The bar; its vertical scale is the burnt share of the fuse.</summary>
     public Transform? fillBackgroundTarget;
 
-    public Platform.UI.Label? timerText;
+    /// <summary>The fuse's whole seconds left; a text in the world, on the marker itself.</summary>
+    public Platform.UI.WorldText? timerText;
 
     /// <summary>Kept for authored markers; the bar always fills vertically.</summary>
     public bool scaleOnYAxis = true;

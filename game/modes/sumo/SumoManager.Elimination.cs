@@ -47,9 +47,25 @@ public sealed partial class SumoManager
                 activeVehicles.Count
             )
         );
+        if (outsideScratch.Count == activeVehicles.Count)
+            PlayerGoesFirst(outsideScratch);
         foreach (var car in outsideScratch)
             EliminateVehicle(car);
         outsideScratch.Clear();
+    }
+
+    /// <summary>
+    /// Every car left is out at once: a draw, which nobody wins. Walked from the roster's end, the player's car (the
+    /// first spawned) would go last and be ranked first under a lost title; going first, it shares the last place.
+    /// </summary>
+    static void PlayerGoesFirst(List<SceneObject> outside)
+    {
+        int player = outside.FindIndex(IsPlayerVehicle);
+        if (player <= 0)
+            return;
+        var car = outside[player];
+        outside.RemoveAt(player);
+        outside.Insert(0, car);
     }
 
     /// <summary>Takes the car over, stops it where it is and removes it from the match.</summary>

@@ -118,7 +118,7 @@ public sealed class GarageSceneTests : GameTest, IDisposable
         var front = car.FrontAxle!.leftWheelCollider!;
         var rear = car.RearAxle!.leftWheelCollider!;
         var lamp = car.Lights!.Headlights[0].GetLightColor();
-        var smoke = car.Particles!.wheelParticles![0].allWheelParticles[0].WheelParticles!.StartColor.ToVector();
+        var smoke = car.Particles!.wheelParticles![0].allWheelParticles[0]!.WheelParticles!.StartColor.ToVector();
         string Shown(IEnumerable<Component?> parts) =>
             string.Join("", parts.Select(p => p?.Object.ActiveInHierarchy == true ? "1" : "0"));
         return string.Join(
@@ -217,7 +217,7 @@ public sealed class GarageSceneTests : GameTest, IDisposable
         var rear = Car.Particles!.wheelParticles!.Where(w =>
             w.wheelCollider == Car.RearAxle!.leftWheelCollider || w.wheelCollider == Car.RearAxle.rightWheelCollider
         );
-        int Puffs() => rear.Sum(w => w.allWheelParticles.Sum(p => p.WheelParticles!.ParticleCount));
+        int Puffs() => rear.Sum(w => w.allWheelParticles.Sum(p => p!.WheelParticles!.ParticleCount));
         Assert.Equal(0, Puffs());
 
         OpenTab("TYRE SMOKE");
@@ -227,7 +227,7 @@ public sealed class GarageSceneTests : GameTest, IDisposable
         smoke.greenSlider!.Value = 0;
         Run(0.5f);
         Assert.True(Puffs() > 0);
-        var puff = rear.SelectMany(w => w.allWheelParticles).First(p => p.WheelParticles!.ParticleCount > 0);
+        var puff = rear.SelectMany(w => w.allWheelParticles).First(p => p!.WheelParticles!.ParticleCount > 0)!;
         Assert.Equal(0, puff.WheelParticles!.Particles[^1].StartColor.Y, 2);
     }
 

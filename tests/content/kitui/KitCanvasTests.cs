@@ -1,8 +1,10 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Durnak.Content;
 using Durnak.Content.KitUI;
 using Durnak.Platform;
 using Durnak.Platform.Input;
+using Durnak.Platform.Maths;
 using Durnak.Platform.Scene;
 using Durnak.Platform.Storage;
 using Durnak.Platform.UI;
@@ -47,6 +49,47 @@ public sealed class KitCanvasTests : GameTest
         Assert.Same(Player, hud.carController);
         Assert.False(hud.mobileControllers!.ActiveSelf);
         Assert.Equal("KMH", hud.speedUnitText!.Text);
+    }
+
+    [Theory]
+    [InlineData("Sumo1")]
+    [InlineData("Blank")]
+    public void The_RPM_needle_turns_from_its_rest_with_the_players_engine(string scene)
+    {
+        Scenes.LoadNow(scene);
+        Run(1);
+        var meter = Auvex_UIManager.Instance!.speedometer!;
+        var needle = meter.needle!;
+        Assert.True(needle.ActiveInHierarchy);
+        Assert.Same(Auvex_UIManager.Instance.GetComponent<Canvas>(), needle.GetComponentInParent<Canvas>());
+        devices.Press(Key.UpArrow);
+        Run(1.5f);
+        devices.Release(Key.UpArrow);
+        float rpm = Player.engineRPM;
+        Assert.True(rpm > 2000, $"{rpm} RPM");
+        float expected = meter.defRotation + meter.multiplierRotation * rpm;
+        float shown = needle.Transform.LocalEulerAngles.Z;
+        Assert.Equal(0, MathF.Abs(Mathx.DeltaAngle(expected, shown)), 1);
+        Assert.True(MathF.Abs(Mathx.DeltaAngle(meter.defRotation, shown)) > 45, "the needle swung");
+    }
+
+    [Fact]
+    public void The_LIGHTS_button_switches_the_low_beams_and_its_lamp_shows_them_on()
+    {
+        Scenes.LoadNow("Blank");
+        Run(1);
+        var button = SceneObject
+            .FindAll<Auvex_UI_DashboardButton>()
+            .Single(b => b.buttonType == Auvex_UI_DashboardButton.ButtonType.Headlights);
+        var lamp = button.imageOn!;
+        bool before = Player.Lights!.lowBeamHeadlights;
+        Assert.Equal(before, lamp.ActiveSelf);
+        foreach (bool on in (bool[])[!before, before])
+        {
+            ClickOn(button.Object.Name);
+            Assert.Equal(on, Player.Lights.lowBeamHeadlights);
+            Assert.Equal(on, lamp.ActiveSelf);
+        }
     }
 
     [Theory]
@@ -143,8 +186,10 @@ public sealed class KitCanvasTests : GameTest
             Run(3);
             Assert.True(Player.absoluteSpeed > 15, $"{Player.absoluteSpeed} km/h");
             devices.Release(Key.T);
-            Scenes.LoadNow("Blank");
-            Assert.True(Preferences.Save());
+            // The program ends with the scene still open, as closing the window or a SIGTERM ends it.
+            Application.Shutdown();
+            var stored = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, Preferences.FileName)))!;
+            Assert.Contains("\"path\":\"Keyboard/t\"", stored["strings"]?["rebinds"]?.GetValue<string>() ?? "");
 
             Runtime.Reset();
             InputSystem.Devices = devices;

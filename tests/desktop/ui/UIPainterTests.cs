@@ -105,4 +105,41 @@ public sealed class UIPainterTests : GameTest
             }
         });
     }
+
+    [Fact]
+    public void An_image_turned_by_its_roll_draws_turned_about_its_pivot()
+    {
+        WindowFixture.OnWindow(() =>
+        {
+            Scenes.LoadNow("Test", TestScene.Build);
+            using var host = new Host { FixedFrameSeconds = 1 / 60f };
+            var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+            // A long bar whose foot is at the middle of the screen, turned a quarter left: it points left.
+            var needle = Element<Image>(canvas, "Needle", new Vector2(.5f), new Vector2(40, 400));
+            needle.GetComponent<UIRect>()!.Pivot = new Vector2(.5f, 0);
+            needle.Color = new Color(255, 0, 255);
+            needle.Transform.LocalRotation = Durnak.Platform.Maths.Rotations.Euler(0, 0, 90);
+            string path = WindowFixture.ShotPath("turned");
+            host.RunFrame();
+            host.RequestShot(path);
+            host.RunFrame();
+            var image = Raylib.LoadImage(path);
+            try
+            {
+                bool Magenta(Vector2 at)
+                {
+                    var pixel = canvas.ToPixels(at);
+                    var seen = Raylib.GetImageColor(image, (int)pixel.X, image.Height - (int)pixel.Y);
+                    return seen.R > 200 && seen.G < 60 && seen.B > 200;
+                }
+                Assert.True(Magenta(new Vector2(960 - 300, 540)), "the bar reaches left of its foot");
+                Assert.False(Magenta(new Vector2(960, 540 + 300)), "nothing is left standing up");
+                Assert.False(Magenta(new Vector2(960 + 300, 540)), "nor does it reach right");
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        });
+    }
 }

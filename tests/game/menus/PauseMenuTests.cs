@@ -96,22 +96,51 @@ public sealed class PauseMenuTests : GameTest
         Assert.Equal(0, Time.Scale);
     }
 
-    [Fact]
-    public void Respawn_puts_the_car_above_its_safe_point_before_time_runs_again()
+    [Theory]
+    [InlineData("Sumo1", false)]
+    [InlineData("ColorPick2", false)]
+    [InlineData("BombRun1", false)]
+    [InlineData("Face2Face1", true)]
+    [InlineData(null, true)]
+    public void Respawn_puts_the_car_above_its_safe_point_only_where_the_mode_allows_it(string? arena, bool allowed)
     {
+        if (arena != null)
+        {
+            Scenes.LoadNow(arena);
+            Run(0.5f);
+            menu = SceneObject.FindFirst<PauseMenuManager>()!;
+        }
+        else
+            // Sumo1 with its mode gone: nothing rules respawning out.
+            GameModes.GameModeBase.Instance!.Object.DestroyNow();
         var car = Auvex_Singleton<Auvex_SceneManager>.Instance.activePlayerVehicle!;
         var respawner = car.GetComponent<VehicleRespawner>()!;
         devices.Press(Key.UpArrow);
+        // BombRun's rule starts with its match, a second in.
         Run(2);
-        menu.PauseGame();
+        devices.Release(Key.UpArrow);
+        devices.Tap(Key.Escape);
         Run(0.4f);
+        var button = (Durnak.Platform.UI.Button)menu.respawnButton!;
+        Assert.Equal(allowed, button.IsInteractable);
+        var before = car.Transform.Position;
+        button.Click();
         menu.RespawnVehicleUI();
-        Assert.Equal(0, Time.Scale);
-        Assert.True(respawner.isGhosted);
         var expected = respawner.lastSafePosition + new System.Numerics.Vector3(0, VehicleRespawner.DropHeight, 0);
-        Assert.True(System.Numerics.Vector3.Distance(expected, car.Transform.Position) < 0.01f);
-        Run(0.4f);
-        Assert.Equal(1, Time.Scale);
+        if (allowed)
+        {
+            Assert.True(respawner.isGhosted);
+            Assert.True(System.Numerics.Vector3.Distance(expected, car.Transform.Position) < 0.01f);
+            Assert.Equal(0, Time.Scale);
+            Run(0.4f);
+            Assert.Equal(1, Time.Scale);
+        }
+        else
+        {
+            Assert.False(respawner.isGhosted);
+            Assert.Equal(before, car.Transform.Position);
+            Assert.True(menu.isPaused);
+        }
         Run(1.5f);
         Assert.Equal(0, Durnak.Platform.Log.Errors);
     }

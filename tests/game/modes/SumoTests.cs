@@ -64,16 +64,27 @@ public sealed class SumoTests : ArenaTest
     }
 
     [Fact]
-    public void Everyone_outside_at_time_up_is_a_draw_after_the_player_has_seen_the_loss()
+    public void Everyone_outside_at_time_up_is_a_draw_and_the_players_loss_is_ranked_last_of_them()
     {
-        var sumo = Sumo(new Vector3(40, 0, 40), [new(5, 0, 0)]);
+        var sumo = Sumo(new Vector3(40, 0, 40), [new(5, 0, 0), new(-5, 0, 0)]);
         Run(2.6f);
         Assert.Empty(sumo.activeVehicles);
         Assert.True(Logged("[SumoManager] PLAYER eliminated! Was not inside the sphere."));
         Assert.True(Logged("[SumoManager] EVERYONE ELIMINATED. DRAW."));
         Assert.True(PanelShown);
-        Assert.Equal("You Lost!", Title.Text);
+        // Nobody outlasted anybody, so a lost title never stands over first place.
+        Assert.Equal(("You Lost!", "3"), (Title.Text, Rank.Text));
         Assert.False(sumo.isModeActive);
+    }
+
+    [Fact]
+    public void A_player_out_with_a_car_listed_after_it_is_ranked_above_that_car()
+    {
+        // The sphere holds the first computer car only; the second goes out before the player, listed after it.
+        var sumo = Sumo(new Vector3(40, 0, 0), [new(38, 0, 0), new(-5, 0, 0)]);
+        Run(2.6f);
+        Assert.Single(sumo.activeVehicles);
+        Assert.Equal(("You Lost!", "2"), (Title.Text, Rank.Text));
     }
 
     [Fact]

@@ -19,6 +19,64 @@ public sealed class InputActionTests : GameTest
 
     static void Frame() => Runtime.Frame(1 / 60f);
 
+    [Theory]
+    [InlineData(0.1f, 0, 0)]
+    [InlineData(0.575f, 0, 0.5f)]
+    [InlineData(-1, 0, 1)]
+    [InlineData(0.3f, 0.4f, 0.4118f)]
+    public void A_dead_zone_stills_a_stick_near_centre_and_stretches_the_rest_by_its_length(
+        float x,
+        float y,
+        float expectedLength
+    )
+    {
+        var look = map.AddAction("Look", ActionType.Value, ValueKind.Vector2)
+            .Bind("Gamepad/rightStick", processors: "deadzone(0.15)");
+        var steer = map.AddAction("Steer", ActionType.Value).Bind("Gamepad/leftStick/x", processors: "deadzone(0.15)");
+        asset.Enable();
+        devices.SetAxis(GamepadAxis.RightStickX, x);
+        devices.SetAxis(GamepadAxis.RightStickY, y);
+        devices.SetAxis(GamepadAxis.LeftStickX, x);
+        Frame();
+        var v = look.ReadVector2();
+        Assert.Equal(expectedLength, v.Length(), 0.001f);
+        if (v != Vector2.Zero)
+            Assert.Equal(Vector2.Normalize(new Vector2(x, y)).X, Vector2.Normalize(v).X, 0.001f);
+        if (y == 0)
+            Assert.Equal(expectedLength * MathF.Sign(x), steer.ReadValue(), 0.001f);
+    }
+
+    [Fact]
+    public void A_vector_held_under_a_modifier_reads_only_while_the_modifier_is_down()
+    {
+        var look = map.AddAction("Look", ActionType.Value, ValueKind.Vector2)
+            .BindChord("Mouse/rightButton", "Mouse/delta", "scale(0.5)");
+        asset.Enable();
+        devices.MoveMouse(new Vector2(10, -4));
+        Frame();
+        Assert.Equal(Vector2.Zero, look.ReadVector2());
+
+        devices.Press(MouseButton.Right);
+        devices.MoveMouse(new Vector2(10, -4));
+        Frame();
+        Assert.Equal(new Vector2(5, -2), look.ReadVector2());
+        Frame();
+        Assert.Equal(Vector2.Zero, look.ReadVector2());
+
+        // A movement has no press to belong to: the modifier counts as it is now, mid-sweep either way.
+        devices.Release(MouseButton.Right);
+        for (int i = 0; i < 6; i++)
+        {
+            if (i == 2)
+                devices.Press(MouseButton.Right);
+            if (i == 4)
+                devices.Release(MouseButton.Right);
+            devices.MoveMouse(new Vector2(4, 0));
+            Frame();
+            Assert.Equal(i is 2 or 3 ? new Vector2(2, 0) : Vector2.Zero, look.ReadVector2());
+        }
+    }
+
     [Fact]
     public void A_tap_shorter_than_a_frame_reads_pressed_for_one_frame_and_performs_once()
     {

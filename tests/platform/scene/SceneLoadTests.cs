@@ -1,6 +1,7 @@
 using System.Collections;
 using Durnak.Platform;
 using Durnak.Platform.Scene;
+using Durnak.Platform.Storage;
 using Xunit;
 
 namespace Durnak.Tests.Platform.Scene;
@@ -116,5 +117,40 @@ public sealed class SceneLoadTests : GameTest, IDisposable
         Assert.Equal(1, Log.Errors);
         Frame();
         Assert.Equal("Menu", Scenes.Active.Name);
+    }
+
+    /// <summary>Keeps a note in the preferences as it is disabled, as the kit's registry keeps the bindings.</summary>
+    sealed class KeepsOnDisable : Component
+    {
+        protected override void OnDisable() => Preferences.SetString(Object.Name, "kept");
+    }
+
+    [Fact]
+    public void A_clean_exit_disables_the_scene_and_the_kept_objects_before_it_writes_the_preferences()
+    {
+        string folder = Directory.CreateTempSubdirectory("durnak-exit").FullName;
+        try
+        {
+            Preferences.Open(folder);
+            new SceneObject("In the scene").AddComponent<KeepsOnDisable>();
+            var kept = new SceneObject("Kept across loads");
+            kept.AddComponent<KeepsOnDisable>();
+            Scenes.DontDestroyOnLoad(kept);
+            Frame();
+
+            Application.Shutdown();
+            Assert.Null(Scenes.ActiveOrNull);
+            Assert.True(kept.IsDestroyed);
+            Preferences.Open(folder);
+            Assert.Equal(
+                ("kept", "kept"),
+                (Preferences.GetString("In the scene"), Preferences.GetString("Kept across loads"))
+            );
+        }
+        finally
+        {
+            Preferences.Open(null);
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

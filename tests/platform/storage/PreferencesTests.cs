@@ -12,15 +12,52 @@ public sealed class PreferencesTests : GameTest
     {
         Preferences.Open(folder);
         Preferences.SetInt("a", 3);
+        Preferences.SetInt("lowest", int.MinValue);
         Preferences.SetFloat("b", 0.5f);
+        Preferences.SetFloat("tiny", -float.Epsilon);
         Preferences.SetString("c", "x");
+        const string awkward = "\"quoted\"\n\\ tab\t, \ud83d\ude97 and \u00e7";
+        Preferences.SetString("é \ud83d\ude97", awkward);
         Assert.True(Preferences.Save());
         Preferences.Open(folder);
         Assert.Equal(3, Preferences.GetInt("a"));
+        Assert.Equal(int.MinValue, Preferences.GetInt("lowest"));
         Assert.Equal(0.5f, Preferences.GetFloat("b"));
+        Assert.Equal(-float.Epsilon, Preferences.GetFloat("tiny"));
         Assert.Equal("x", Preferences.GetString("c"));
+        Assert.Equal(awkward, Preferences.GetString("é \ud83d\ude97"));
         Assert.Equal(7, Preferences.GetInt("c", 7));
         Assert.False(File.Exists(Path.Combine(folder, Preferences.FileName + ".tmp")));
+    }
+
+    [Theory]
+    [InlineData("a text with a lone surrogate", "strings", "\"bad\":\"car \\ud800\"")]
+    [InlineData("a key with a lone surrogate", "strings", "\"\\udc00bad\":\"car\"")]
+    [InlineData("a number past a float's range", "floats", "\"bad\":1e39")]
+    [InlineData("a number past an integer's range", "ints", "\"bad\":4294967296")]
+    public void One_value_that_cant_be_read_reads_as_absent_and_the_rest_of_the_file_holds(
+        string what,
+        string section,
+        string member
+    )
+    {
+        string text =
+            "{\"ints\":{\"settings_quality\":2,\"MapUnlocked_6\":1},\"floats\":{\"settings_volume\":0.25},"
+            + "\"strings\":{\"rebinds\":\"{}\",\"Bruiser\":\"{\\\"spoiler\\\":1}\"}}";
+        text = text.Replace("\"" + section + "\":{", "\"" + section + "\":{" + member + ",", StringComparison.Ordinal);
+        File.WriteAllText(Path.Combine(folder, Preferences.FileName), text);
+        int warnings = Durnak.Platform.Log.Warnings;
+
+        Preferences.Open(folder);
+
+        Assert.True(Preferences.GetInt("settings_quality") == 2, what);
+        Assert.Equal(1, Preferences.GetInt("MapUnlocked_6"));
+        Assert.Equal(0.25f, Preferences.GetFloat("settings_volume"));
+        Assert.Equal("{}", Preferences.GetString("rebinds"));
+        Assert.Equal("{\"spoiler\":1}", Preferences.GetString("Bruiser"));
+        Assert.False(Preferences.HasKey("bad"));
+        Assert.Equal(warnings, Durnak.Platform.Log.Warnings);
+        Assert.Empty(Directory.GetFiles(folder, "*.unreadable-*"));
     }
 
     [Fact]

@@ -150,4 +150,18 @@ public sealed class CameraRigTests : InputFixture
         Assert.Equal(rig.TPSDistance - rig.TPSOffset.Z, (behind with { Y = 0 }).Length(), 2);
         Assert.True(rig.Transform.Position.Y > car.Transform.Position.Y + 1);
     }
+
+    [Fact]
+    public void A_look_begun_while_the_view_points_due_north_still_turns_it()
+    {
+        rig.SetTarget(Car());
+        for (int i = 0; i < 60; i++)
+            Frame();
+        Assert.Equal(0, Durnak.Platform.Maths.Mathx.DeltaAngle(0, rig.Transform.EulerAngles.Y), 0.01f);
+
+        devices.Press(Key.Numpad6);
+        for (int i = 0; i < 30; i++)
+            Frame();
+        Assert.InRange(rig.Transform.EulerAngles.Y, 20, 180);
+    }
 }

@@ -14,9 +14,10 @@ namespace Durnak.Tests.Vehicle.DamageFx;
 /// <summary>A content car on one ground, with a wall 8 m ahead of where it stands.</summary>
 public sealed class CarEffectsTests : GameTest
 {
-    static Auvex_CarController Car(PhysicsMaterial ground)
+    static Auvex_CarController Car(PhysicsMaterial ground, Action<Auvex_GroundMaterials>? grounds = null)
     {
         GameContent.Register();
+        grounds?.Invoke(Auvex_RuntimeSettings.AuvexGroundMaterialsInstance!);
         Scenes.LoadNow(
             "Effects",
             _ =>
@@ -44,7 +45,7 @@ public sealed class CarEffectsTests : GameTest
     {
         var car = Car(DefaultSettings.Sand);
         var wheels = car.Particles!.wheelParticles!;
-        Assert.All(wheels, w => Assert.All(w.allWheelParticles, p => Assert.False(p.WheelParticles!.EmissionEnabled)));
+        Assert.All(wheels, w => Assert.All(w.allWheelParticles, p => Assert.False(p!.WheelParticles!.EmissionEnabled)));
         Assert.All(car.AllWheelColliders, w => Assert.Equal(20, w.totalWheelTemp));
 
         car.Rigid!.Velocity = car.Transform.Right * 9;
@@ -53,18 +54,42 @@ public sealed class CarEffectsTests : GameTest
         Assert.Contains(car.AllWheelColliders, w => w.isSkidding);
         foreach (var record in wheels)
         {
-            var systems = record.allWheelParticles.Select(p => p.WheelParticles!).ToArray();
+            var systems = record.allWheelParticles.Select(p => p!.WheelParticles!).ToArray();
             Assert.Equal(3, systems.Length);
             Assert.False(systems[0].EmissionEnabled || systems[1].EmissionEnabled);
             Assert.Equal(0, systems[0].ParticleCount + systems[1].ParticleCount);
             if (record.wheelCollider!.isSkidding)
                 Assert.True(systems[2].EmissionEnabled);
         }
-        Assert.True(wheels.Sum(w => w.allWheelParticles[2].WheelParticles!.ParticleCount) > 0);
+        Assert.True(wheels.Sum(w => w.allWheelParticles[2]!.WheelParticles!.ParticleCount) > 0);
         Assert.Contains(car.AllWheelColliders, w => w.totalWheelTemp > 20.5f);
 
         Run(4);
-        Assert.All(wheels, w => Assert.False(w.allWheelParticles[2].WheelParticles!.EmissionEnabled));
+        Assert.All(wheels, w => Assert.False(w.allWheelParticles[2]!.WheelParticles!.EmissionEnabled));
+        Assert.Equal(0, Log.Errors);
+    }
+
+    [Fact]
+    public void A_ground_made_without_particles_leaves_the_later_grounds_their_own_systems()
+    {
+        // Grass, second of the three grounds, as a new row holds it: no particle template.
+        var car = Car(
+            DefaultSettings.Sand,
+            g =>
+                g.frictions![1] = new Auvex_GroundMaterials.GroundMaterialFrictions
+                {
+                    groundMaterial = DefaultSettings.Grass,
+                }
+        );
+        var wheels = car.Particles!.wheelParticles!;
+        Assert.All(wheels, w => Assert.Equal(3, w.allWheelParticles.Count));
+        Assert.All(wheels, w => Assert.Null(w.allWheelParticles[1]));
+
+        car.Rigid!.Velocity = car.Transform.Right * 9;
+        Run(0.4f);
+
+        Assert.True(wheels.Sum(w => w.allWheelParticles[2]!.WheelParticles!.ParticleCount) > 0);
+        Assert.Equal(0, wheels.Sum(w => w.allWheelParticles[0]!.WheelParticles!.ParticleCount));
         Assert.Equal(0, Log.Errors);
     }
 

@@ -69,10 +69,29 @@ public sealed class BehaviorTests : FrameworkTest
             car.AxleManager!.Axles.First(a =>
                 a.Name == axle
             ).leftWheelCollider!.WheelCollider!.SidewaysFriction.ExtremumValue;
+        Assert.NotEqual(drift.sidewaysExtremumValue_F, drift.sidewaysExtremumValue_R);
         Assert.Equal(drift.sidewaysExtremumValue_F, SidewaysExtremum("Front"));
         Assert.Equal(drift.sidewaysExtremumValue_R, SidewaysExtremum("Rear"));
-        Assert.Equal(drift.sidewaysExtremumValue_R, SidewaysExtremum("Middle"));
-        Assert.NotNull(middle);
+        Assert.Equal(drift.sidewaysExtremumValue_R, SidewaysExtremum(middle.Name));
+    }
+
+    [Fact]
+    public void A_preset_made_with_the_defaults_steers_within_the_axles_lock()
+    {
+        settings.behaviorTypes = [new Auvex_Settings.BehaviorType()];
+        settings.behaviorSelectedIndex = 0;
+        var car = fixture.Spawn();
+        car.Inputs!.steeringDeadzone = 0;
+        var halfLock = new Durnak.Vehicle.Input.Auvex_Inputs { steerInput = 0.5f };
+
+        for (int frame = 0; frame < 60; frame++)
+        {
+            car.Inputs.OverrideInputs(halfLock);
+            Durnak.Platform.Scene.Runtime.Frame(1 / 60f);
+        }
+
+        Assert.Equal(0, car.absoluteSpeed, 1);
+        Assert.Equal(car.FrontAxle!.maxSteerAngle / 2, car.FrontAxle.steerAngle, 2);
     }
 
     [Fact]

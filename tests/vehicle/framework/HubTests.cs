@@ -59,19 +59,20 @@ public sealed class HubTests : FrameworkTest
     }
 
     [Fact]
-    public void Axle_inputs_are_averaged_over_at_most_twenty_axles()
+    public void Axle_inputs_are_the_mean_over_every_axle_however_many_the_car_has()
     {
         var fixture = new TestCar();
         for (int i = 0; i < 23; i++)
             fixture.Axle("Extra" + i, i).isPower = true;
         var car = fixture.Spawn();
-        foreach (var axle in car.PoweredAxles)
-            axle.throttleInput = 1;
+        var powered = car.PoweredAxles;
+        for (int i = 0; i < powered.Count; i++)
+            powered[i].throttleInput = i < 18 ? 1 : 0;
 
         Step();
 
-        Assert.Equal(24, car.PoweredAxles.Count);
-        Assert.Equal(24 / 20f, car.throttleInput_V, 4);
+        Assert.Equal(24, powered.Count);
+        Assert.Equal(18 / 24f, car.throttleInput_V, 4);
     }
 
     [Fact]

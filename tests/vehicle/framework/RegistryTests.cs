@@ -146,7 +146,7 @@ public sealed class RegistryTests : FrameworkTest
     [Fact]
     public void Terrains_are_read_once_and_one_without_data_is_reported_and_left_out()
     {
-        var bare = new SceneObject("Bare").AddComponent<TerrainCollider>();
+        new SceneObject("Bare").AddComponent<TerrainCollider>();
         var data = new TerrainData();
         data.SetAlphamaps(new float[4, 8, 3]);
         var ground = new SceneObject("Ground").AddComponent<TerrainCollider>();
@@ -162,7 +162,6 @@ public sealed class RegistryTests : FrameworkTest
             Lines,
             l => l.Text.StartsWith("Terrain data of the Bare is missing! Check the terrain data...")
         );
-        Assert.NotNull(bare);
     }
 
     [Fact]

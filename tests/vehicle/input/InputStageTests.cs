@@ -120,14 +120,24 @@ public sealed class InputStageTests : InputFixture
     {
         var engine = new SceneObject("Engine", car.Transform).AddComponent<Durnak.Vehicle.Powertrain.Auvex_Engine>();
         _ = Manager;
+        Assert.True(engine.engineRunning);
         devices.Tap(Key.I);
         Frame();
         Assert.False(engine.engineRunning);
 
-        car.externalControl = true;
+        // The same key starts a stopped engine at once (it runs a second later), in a car the player may drive.
+        foreach (Action takeAway in (Action[])[() => car.externalControl = true, () => car.canControl = false])
+        {
+            takeAway();
+            devices.Tap(Key.I);
+            Frame();
+            Frame();
+            Assert.False(engine.engineStarting || engine.engineRunning);
+            car.externalControl = false;
+            car.canControl = true;
+        }
         devices.Tap(Key.I);
         Frame();
-        Frame();
-        Assert.False(engine.engineRunning);
+        Assert.True(engine.engineStarting);
     }
 }

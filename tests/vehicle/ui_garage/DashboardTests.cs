@@ -86,16 +86,18 @@ public sealed class DashboardTests : KitUITest
         Assert.True(on.ActiveSelf);
     }
 
-    [Fact]
-    public void A_new_player_car_without_stability_leaves_the_image_as_it_was()
+    [Theory]
+    [InlineData(ButtonType.ABS, "Stability")]
+    [InlineData(ButtonType.GearToggleAutomatic, "Gearbox")]
+    public void A_new_player_car_without_the_part_leaves_the_image_as_it_was(ButtonType type, string part)
     {
         var first = new TestCar().Spawn();
         Registry.RegisterPlayer(first);
-        DashboardButton(ButtonType.ABS, out var on);
+        DashboardButton(type, out var on);
         Frame();
         Assert.True(on.ActiveSelf);
         var bare = new TestCar();
-        bare.Template.Transform.Find("Stability")!.Object.DestroyNow();
+        bare.Template.Transform.Find(part)!.Object.DestroyNow();
         var second = bare.Spawn(new Vector3(10, 0, 0));
         first.Stability!.ABS = false;
         Registry.RegisterPlayer(second);

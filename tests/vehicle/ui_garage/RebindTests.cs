@@ -26,6 +26,9 @@ public sealed class RebindTests : KitUITest
     static InputAction Look =>
         Asset.FindAction(Auvex_InputManager.CAMERA_MAP_NAME + "/" + Auvex_InputManager.ACTION_MOUSE_INPUT)!;
 
+    /// <summary>Where the look action's four numpad keys begin: a composite followed by its parts.</summary>
+    static int Numpad => Look.Bindings.ToList().FindIndex(b => b.EffectivePath == InputBinding.VectorComposite);
+
     static InputAction Steer =>
         Asset.FindAction(Auvex_InputManager.DRIVING_MAP_NAME + "/" + Auvex_InputManager.ACTION_STEER)!;
 
@@ -60,7 +63,7 @@ public sealed class RebindTests : KitUITest
     [Fact]
     public void A_four_part_composite_asks_for_each_part_in_turn()
     {
-        var row = Row(Look, 1);
+        var row = Row(Look, Numpad);
         var prompts = new List<string>();
         row.startRebindEvent.AddListener((_, _) => prompts.Add(prompt.Text));
         row.StartInteractiveRebind();
@@ -77,7 +80,7 @@ public sealed class RebindTests : KitUITest
         );
         Assert.Equal(
             ["Keyboard/i", "Keyboard/k", "Keyboard/j", "Keyboard/l"],
-            Look.Bindings.Skip(2).Take(4).Select(b => b.OverridePath)
+            Look.Bindings.Skip(Numpad + 1).Take(4).Select(b => b.OverridePath)
         );
         Assert.Null(row.ongoingRebind);
         Assert.False(overlay.ActiveSelf);
@@ -88,7 +91,7 @@ public sealed class RebindTests : KitUITest
     [Fact]
     public void Cancelling_the_second_part_keeps_the_first_and_stops()
     {
-        var row = Row(Look, 1);
+        var row = Row(Look, Numpad);
         int stops = 0;
         row.stopRebindEvent.AddListener((_, _) => stops++);
         row.StartInteractiveRebind();
@@ -96,8 +99,8 @@ public sealed class RebindTests : KitUITest
         Assert.True(overlay.ActiveSelf);
         Press(Key.Escape);
         Frames(3);
-        Assert.Equal("Keyboard/i", Look.Bindings[2].OverridePath);
-        Assert.Null(Look.Bindings[3].OverridePath);
+        Assert.Equal("Keyboard/i", Look.Bindings[Numpad + 1].OverridePath);
+        Assert.Null(Look.Bindings[Numpad + 2].OverridePath);
         Assert.Equal(2, stops);
         Assert.Null(row.ongoingRebind);
         Assert.False(overlay.ActiveSelf);
@@ -107,14 +110,14 @@ public sealed class RebindTests : KitUITest
     [Fact]
     public void Reset_of_a_composite_clears_its_parts_and_nothing_after_it()
     {
-        var row = Row(Look, 1);
-        for (int i = 2; i <= 6; i++)
+        var row = Row(Look, Numpad);
+        for (int i = Numpad + 1; i <= Numpad + 5; i++)
             Look.Bindings[i].OverridePath = "Keyboard/z";
         var reset = row.Object.AddComponent<Auvex_UI_RebindInputReset>();
         reset.rebindInputs = [null, row];
         reset.OnClick();
-        Assert.All(Look.Bindings.Skip(2).Take(4), b => Assert.False(b.HasOverrides));
-        Assert.Equal("Keyboard/z", Look.Bindings[6].OverridePath);
+        Assert.All(Look.Bindings.Skip(Numpad + 1).Take(4), b => Assert.False(b.HasOverrides));
+        Assert.Equal("Keyboard/z", Look.Bindings[Numpad + 5].OverridePath);
         Assert.Equal("Numpad 8/Numpad 2/Numpad 4/Numpad 6", row.bindingText!.Text);
     }
 
@@ -150,11 +153,11 @@ public sealed class RebindTests : KitUITest
             Auvex_InputManager.DRIVING_MAP_NAME + "/" + Auvex_InputManager.ACTION_THROTTLE
         )!;
         var gas = Row(throttle, 0);
-        var look = Row(Look, 1, y: 300);
+        var look = Row(Look, Numpad, y: 300);
         using (InputSystem.DeferBindingResolution())
         {
             throttle.Bindings[0].OverridePath = "Keyboard/t";
-            Look.Bindings[2].OverridePath = "Keyboard/i";
+            Look.Bindings[Numpad + 1].OverridePath = "Keyboard/i";
         }
         Assert.Equal("T", gas.bindingText!.Text);
         Assert.StartsWith("I/", look.bindingText!.Text, StringComparison.Ordinal);

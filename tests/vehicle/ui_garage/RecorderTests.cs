@@ -29,9 +29,9 @@ public sealed class RecorderTests : KitUITest
         floor.Center = new Vector3(0, -0.5f, 0);
         floor.Size = new Vector3(600, 1, 600);
         floor.Material = DefaultSettings.Asphalt;
-        car = SceneObject
-            .Instantiate(CarTemplate.Build(Designs.Hatchback), Vector3.Zero, Quaternion.Identity)
-            .GetComponent<Auvex_CarController>()!;
+        var template = CarTemplate.Build(Designs.Hatchback);
+        CarRecorder.Attach(template);
+        car = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity).GetComponent<Auvex_CarController>()!;
         Registry.RegisterPlayer(car);
         recorder = car.OtherAddonsManager!.Recorder!;
         Run(1);

@@ -37,13 +37,25 @@ public sealed class SteeringWheelTests : KitUITest
         for (float a = 0; a <= 135; a += 15)
             FingerAt(a);
         Assert.Equal(135, wheel.steeringWheelAngle, 1);
-        Assert.Equal(MathF.Round(135 / 270f, 2, MidpointRounding.ToEven), wheel.input);
+        Assert.Equal(0.5f, wheel.input);
         Assert.Equal(360 - 135, wheel.Transform.LocalEulerAngles.Z, 1);
         // Round past the bottom the finger's angle from the top falls again, yet on the left it still turns clockwise.
         for (float a = 150; a <= 700; a += 15)
             FingerAt(a);
         Assert.Equal(270, wheel.steeringWheelAngle, 1);
         Assert.Equal(1, wheel.input);
+    }
+
+    [Theory]
+    [InlineData(33.75f, 0.12f)]
+    [InlineData(-33.75f, -0.12f)]
+    [InlineData(101.25f, 0.38f)]
+    [InlineData(100, 0.37f)]
+    [InlineData(270, 1)]
+    public void The_input_is_the_share_of_the_lock_in_hundredths_with_halves_to_even(float angle, float input)
+    {
+        wheel.steeringWheelAngle = angle;
+        Assert.Equal(input, wheel.GetSteeringWheelInput());
     }
 
     [Fact]

@@ -125,7 +125,7 @@ public sealed class TuningTests : GarageFixture
         Assert.NotEmpty(smoke);
         Assert.All(
             smoke,
-            s => Assert.Equal(new Durnak.Platform.Rendering.Color(0, 0, 255, 89), s.WheelParticles!.StartColorMin)
+            s => Assert.Equal(new Durnak.Platform.Rendering.Color(0, 0, 255, 89), s!.WheelParticles!.StartColorMin)
         );
         Assert.Equal(0.35f, again.Customizer!.GetLoadout().customizationData.wheelSmokeColor.W);
     }
