@@ -155,7 +155,7 @@ public sealed class HubTests : FrameworkTest
         var left = rear.leftWheelCollider!.WheelCollider!;
         var right = rear.rightWheelCollider!.WheelCollider!;
         left.Radius = 0.3f;
-        left.Spin = right.Spin = 60 * MathF.PI / 30;
+        left.Spin = 60 * MathF.PI / 30;
 
         // The right wheel comes off still turning at its last speed, which no longer counts.
         right.Spin = 500 * MathF.PI / 30;
