@@ -86,6 +86,8 @@ public sealed class DamageLifecycleTests : CrashFixture
     {
         UseWorkers(true);
         MainThread.WaitForWorkers = false;
+        var lines = new List<string>();
+        Log.Line += (_, text) => lines.Add(text);
         var car = Car();
         var damage = Damage(car);
         for (int hit = 0; hit < 20; hit++)
@@ -102,7 +104,6 @@ public sealed class DamageLifecycleTests : CrashFixture
             SceneObject.Destroy(car.Object);
         Run(0.5f);
 
-        Assert.Equal(0, Log.Errors);
-        Assert.Equal(0, Log.Warnings);
+        Assert.True(Log.Errors == 0 && Log.Warnings == 0, string.Join("\n", lines));
     }
 }
