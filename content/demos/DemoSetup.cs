@@ -84,6 +84,7 @@ public static class DemoSetup
             navigable: false,
             fontSize: 38
         );
+        TouchLayouts.PlaceButton(button.GetComponent<UIRect>()!, 1);
         button.Clicked += () =>
         {
             int count = Auvex_DemoVehicles.Instance?.vehicles?.Length ?? 1;
@@ -96,15 +97,24 @@ public static class DemoSetup
     /// <summary>One line over the view, under the informer's place, saying what to try; it fades once read.</summary>
     public static Label Hint(string text)
     {
-        var label = FadingHint.Pill(Canvas("Hint"), "Hint", new Vector2(1240, 64), new Vector2(0, -170), 34, 26, 12);
+        // Over the scene's panels, which with the on-screen controls on stand at the top beneath it.
+        var label = FadingHint.Pill(
+            Canvas("Hint", above: 1),
+            "Hint",
+            new Vector2(1240, 64),
+            new Vector2(0, -170),
+            34,
+            26,
+            12
+        );
         label.Text = text;
         return label;
     }
 
-    static SceneObject Canvas(string name)
+    static SceneObject Canvas(string name, int above = 0)
     {
         var o = new SceneObject(name);
-        o.AddComponent<Canvas>().SortOrder = KitHud.SortOrder + 1;
+        o.AddComponent<Canvas>().SortOrder = KitHud.SortOrder + 1 + above;
         return o;
     }
 }
