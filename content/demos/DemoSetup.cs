@@ -97,24 +97,16 @@ public static class DemoSetup
     /// <summary>One line over the view, under the informer's place, saying what to try; it fades once read.</summary>
     public static Label Hint(string text)
     {
-        // Over the scene's panels, which with the on-screen controls on stand at the top beneath it.
-        var label = FadingHint.Pill(
-            Canvas("Hint", above: 1),
-            "Hint",
-            new Vector2(1240, 64),
-            new Vector2(0, -170),
-            34,
-            26,
-            12
-        );
+        var label = FadingHint.Pill(Canvas("Hint"), "Hint", new Vector2(1240, 64), new Vector2(0, -170), 34, 26, 12);
         label.Text = text;
+        TouchLayouts.PlaceHint(label.Transform.Parent!.Object.GetComponent<UIRect>()!);
         return label;
     }
 
-    static SceneObject Canvas(string name, int above = 0)
+    static SceneObject Canvas(string name)
     {
         var o = new SceneObject(name);
-        o.AddComponent<Canvas>().SortOrder = KitHud.SortOrder + 1 + above;
+        o.AddComponent<Canvas>().SortOrder = KitHud.SortOrder + 1;
         return o;
     }
 }

@@ -63,6 +63,16 @@ public static class TouchLayouts
             rect.Anchor(new Vector2(.5f, 1), rect.Size, new Vector2(-20, -30));
     }
 
+    /// <summary>
+    /// Places a scene's hint line: where the scene hangs it, unless the on-screen controls are on, whose panels take
+    /// the top middle; then narrower, above the HUD's cluster between the steering and the pedals.
+    /// </summary>
+    public static void PlaceHint(UIRect rect)
+    {
+        if (InUse)
+            rect.Anchor(new Vector2(.5f, 0), new Vector2(900, rect.Size.Y), new Vector2(0, HudRowTop + 16));
+    }
+
     /// <summary>The panel under <paramref name="canvas"/>, shown only while the on-screen controls are on.</summary>
     public static SceneObject Build(SceneObject canvas)
     {
