@@ -45,6 +45,7 @@ public static class GameContent
         Resources.Register(nameof(Auvex_DemoVehicles), DemoCar.Catalogue);
         Resources.Register(TrailerTemplate.Path, TrailerTemplate.Build);
         DemoAssets.Register();
+        DrivingTips.Install();
         Platform.Scene.Scenes.Register("MainMenu", MainMenu.Build);
         Platform.Scene.Scenes.Register("Sumo1", Sumo1.Build);
         Platform.Scene.Scenes.Register("ColorPick1", ColorPick1.Build);

@@ -46,8 +46,18 @@ static partial class Handling
         return drive;
     }
 
-    /// <summary>From rest at full throttle: the time to 100 km/h, and the speed at which the car stops gaining.</summary>
-    static (float ZeroTo100, float Top, float Wanted) Launch(int car, float fps, Watched watched)
+    /// <summary>A launch's drive is watched for dropping out between these speeds, km/h: where the tyres spin up.</summary>
+    const float LaunchWatchFrom = 7,
+        LaunchWatchTo = 40;
+
+    /// <summary>Drive torque below this, all wheels together, counts as none (engine braking too), N·m.</summary>
+    const float NoDrive = 1;
+
+    /// <summary>
+    /// From rest at full throttle: the time to 100 km/h, the speed at which the car stops gaining, and how many
+    /// times between 7 and 40 km/h the drive dropped to nothing and came back.
+    /// </summary>
+    static (float ZeroTo100, float Top, float Wanted, int Dropouts) Launch(int car, float fps, Watched watched)
     {
         float start = 0,
             crossed = float.NaN,
@@ -55,10 +65,19 @@ static partial class Handling
             gainedAt = 0,
             lastSpeed = 0,
             lastTime = 0;
+        int dropouts = 0;
+        bool cut = false;
         void Watch(HandlingDrive d)
         {
             float speed = d.ForwardKmh,
                 now = HandlingDrive.Now;
+            if (start > 0 && speed >= LaunchWatchFrom && speed <= LaunchWatchTo)
+            {
+                bool none = d.DriveTorque < NoDrive;
+                if (cut && !none)
+                    dropouts++;
+                cut = none;
+            }
             if (float.IsNaN(crossed) && start > 0 && speed >= 100 && lastSpeed < 100)
                 crossed = Crossing(lastTime, lastSpeed, now, speed, 100) - start;
             if (speed > top + TopSpeedGain)
@@ -77,7 +96,7 @@ static partial class Handling
         drive.RunUntil(() => HandlingDrive.Now - gainedAt > TopSpeedPatience, TopSpeedLimit);
         top = MathF.Max(top, lastSpeed);
         watched.NonFinite |= drive.NonFinite;
-        return (crossed, top, drive.Car.Engine?.maximumSpeed ?? float.NaN);
+        return (crossed, top, drive.Car.Engine?.maximumSpeed ?? float.NaN, dropouts);
     }
 
     /// <summary>Full brake from 100 km/h: the distance from passing 100 km/h on the brake to standing still, m.</summary>

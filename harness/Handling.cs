@@ -89,8 +89,12 @@ static partial class Handling
         switch (drive)
         {
             case "launch":
-                var (zeroTo100, top, wanted) = Launch(car, fps, watched);
-                report.Add("zeroTo100Seconds", zeroTo100).Add("topSpeedKmh", top).Add("wantedTopSpeedKmh", wanted);
+                var (zeroTo100, top, wanted, dropouts) = Launch(car, fps, watched);
+                report
+                    .Add("zeroTo100Seconds", zeroTo100)
+                    .Add("topSpeedKmh", top)
+                    .Add("wantedTopSpeedKmh", wanted)
+                    .Add("launchDriveDropouts", dropouts);
                 break;
             case "brake":
                 report.Add("brakeFrom100Metres", BrakeFrom100(car, fps, watched));

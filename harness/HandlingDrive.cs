@@ -9,7 +9,8 @@ namespace Durnak.Harness;
 
 /// <summary>
 /// One car on the handling ground in a fresh scene, driven through a scripted keyboard and gamepad and watched
-/// after every physics step. It reads only the body's motion and pose, never the car's parts.
+/// after every physics step. It reads only the body's motion and pose and the torque its physics wheels were
+/// given, never the car's parts.
 /// </summary>
 sealed class HandlingDrive : IDisposable
 {
@@ -18,6 +19,7 @@ sealed class HandlingDrive : IDisposable
     readonly ScriptedDevices devices = new();
     readonly float frameSeconds;
     readonly Action<HandlingDrive>? watch;
+    readonly WheelCollider[] wheels;
     Vector3 lastVelocity;
 
     public HandlingDrive(int car, float fps, Vector3 at, Quaternion rotation, Action<HandlingDrive>? watch = null)
@@ -37,6 +39,7 @@ sealed class HandlingDrive : IDisposable
         );
         Car = spawned!.GetComponent<Auvex_CarController>()!;
         Body = spawned.GetComponent<Rigidbody>()!;
+        wheels = spawned.GetComponentsInChildren<WheelCollider>();
         Runtime.AfterPhysicsStep += Step;
     }
 
@@ -60,6 +63,18 @@ sealed class HandlingDrive : IDisposable
     public float CentripetalAcceleration { get; private set; }
 
     public bool NonFinite { get; private set; }
+
+    /// <summary>The motor torque that the physics wheels were given in the last step, all wheels together, N·m.</summary>
+    public float DriveTorque
+    {
+        get
+        {
+            float sum = 0;
+            foreach (var wheel in wheels)
+                sum += wheel.MotorTorque;
+            return sum;
+        }
+    }
 
     public void Press(Key key) => devices.Press(key);
 

@@ -32,55 +32,34 @@ static class Match
         return command;
     }
 
-    static int Run(string scene, int seed, float fps)
-    {
-        var report = new Report();
-        var data = Directory.CreateTempSubdirectory("durnak-match");
-        Log.Line += Echo;
-        try
-        {
-            Preferences.Open(data.FullName);
-            GameContent.Register();
-            if (Scenes.IndexOf(scene) < 0 || !(fps > 0))
+    static int Run(string scene, int seed, float fps) =>
+        Headless.Run(
+            "match",
+            report =>
             {
-                Log.Error($"Expected --fps above 0 and --scene among {string.Join(", ", Scenes.Names)}.");
+                if (Scenes.IndexOf(scene) < 0 || !(fps > 0))
+                {
+                    Log.Error($"Expected --fps above 0 and --scene among {string.Join(", ", Scenes.Names)}.");
+                    return report.Print();
+                }
+                Rng.SeedAll(seed);
+                var wall = Stopwatch.StartNew();
+                Scenes.LoadNow(scene);
+                double loadSeconds = wall.Elapsed.TotalSeconds;
+                var watch = new MatchWatch();
+                float frame = 1 / fps;
+                while (Time.Now < Limit && !watch.Decided)
+                {
+                    Runtime.Frame(frame);
+                    watch.AfterFrame(frame);
+                }
+                double wallSeconds = wall.Elapsed.TotalSeconds;
+                watch.Report(report, wallSeconds);
+                // The speed of play alone: game seconds over the wall seconds of the frames, the load left out.
+                report
+                    .Add("loadSeconds", loadSeconds)
+                    .Add("timesRealTime", Time.Now / Math.Max(wallSeconds - loadSeconds, 1e-9));
                 return report.Print();
             }
-            Rng.SeedAll(seed);
-            var wall = Stopwatch.StartNew();
-            Scenes.LoadNow(scene);
-            double loadSeconds = wall.Elapsed.TotalSeconds;
-            var watch = new MatchWatch();
-            float frame = 1 / fps;
-            while (Time.Now < Limit && !watch.Decided)
-            {
-                Runtime.Frame(frame);
-                watch.AfterFrame(frame);
-            }
-            double wallSeconds = wall.Elapsed.TotalSeconds;
-            watch.Report(report, wallSeconds);
-            // The speed of play alone: game seconds over the wall seconds of the frames, the load left out.
-            report
-                .Add("loadSeconds", loadSeconds)
-                .Add("timesRealTime", Time.Now / Math.Max(wallSeconds - loadSeconds, 1e-9));
-            return report.Print();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-            return report.Print();
-        }
-        finally
-        {
-            Log.Line -= Echo;
-            Runtime.Reset();
-            try
-            {
-                data.Delete(recursive: true);
-            }
-            catch (IOException) { }
-        }
-    }
-
-    static void Echo(LogLevel level, string line) => Console.Error.WriteLine($"{level}: {line}");
+        );
 }

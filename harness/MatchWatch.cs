@@ -77,6 +77,7 @@ sealed class MatchWatch
             fallen.Add(o);
         bool stalling =
             car.IsActiveAndEnabled
+            && InPlay(car)
             && car.absoluteSpeed < StallSpeed
             && MatchGoals.GoalOf(o) is { } goal
             && Vector3.Distance(goal, car.Transform.Position) > StallGoal;
@@ -85,6 +86,14 @@ sealed class MatchWatch
         if (time > longestStall)
             (longestStall, longestStallCar) = (time, o.Name);
     }
+
+    /// <summary>
+    /// A car still in play: one the mode has neither eliminated nor stopped at its finish (the player's car is
+    /// stopped there with its engine off, and it stands for the rest of the match).
+    /// </summary>
+    static bool InPlay(Auvex_CarController car) =>
+        car.canControl
+        && (GameModeBase.Instance is not RosterGameMode roster || roster.activeVehicles.Contains(car.Object));
 
     void WatchMode()
     {

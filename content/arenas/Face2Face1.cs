@@ -25,6 +25,9 @@ public static class Face2Face1
     /// <summary>Radius of the turning loops at the ends, m.</summary>
     const float LoopRadius = 20;
 
+    /// <summary>Radius of the ring of arrows round each loop, m: half way between its middle and its kerb.</summary>
+    const float ArrowRadius = 12;
+
     /// <summary>The cars of the relay, in order: a light hatchback first, the sports car for the run home.</summary>
     public static readonly int[] Relay = [1, 4, 5, 3];
 
@@ -151,6 +154,17 @@ public static class Face2Face1
             );
             ArenaShapes.Annulus(loop, new Vector3(0, 0.005f, 0), LoopRadius - 0.8f, LoopRadius, 32, kerb);
             ArenaShapes.Annulus(loop, new Vector3(0, 0.005f, 0), 5, 5.6f, 16, edge);
+            // Past the gate the road ends here: chevrons lead round the loop, keeping left, and back to the strip.
+            float roadSide = end < 0 ? 0 : 180;
+            RoadArrows.Around(
+                loop,
+                new Vector3(0, 0.008f, 0),
+                ArrowRadius,
+                roadSide - 45,
+                roadSide - 315,
+                8,
+                Surface.Lamp(Palette.Props[3])
+            );
             ArenaKit.Deck(
                 "Loop " + (end < 0 ? 0 : 1),
                 new Vector3(0, 0.02f, end * (reach + LoopRadius - 6)),

@@ -141,10 +141,20 @@ public static class Face2Face2
             32,
             Surface.Matte(Palette.Props[0])
         );
+        // Past the gate only the rail lies ahead: chevrons lead round the apron, keeping left, and back to the bridge.
+        float towardsBridge = z < 0 ? 0 : 180;
+        RoadArrows.Around(
+            look,
+            new Vector3(0, 0.025f, 0),
+            IslandRadius - 7,
+            towardsBridge - 60,
+            towardsBridge - 300,
+            7,
+            Surface.Lamp(Palette.Props[2])
+        );
         ArenaKit.Deck(name, new Vector3(0, 0, z), IslandRadius, 1, 32, DefaultSettings.Asphalt, look);
         // A rail round the island's far side, where cars turn back after the gate; the funnel closes the rest.
         var centre = new Vector3(0, 0, z);
-        float towardsBridge = z < 0 ? 0 : 180;
         const int Segments = 12;
         for (int i = 0; i < Segments; i++)
         {

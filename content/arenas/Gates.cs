@@ -17,6 +17,10 @@ public static class Gates
     /// <summary>Clear height under the beam, m.</summary>
     public const float Height = 5.5f;
 
+    /// <summary>How high the beacons over a gate's posts reach above them, and how wide they are, m.</summary>
+    const float BeaconHeight = 70,
+        BeaconRadius = 1;
+
     /// <summary>A gate that counts the cars driving through it, with a trigger filling its opening.</summary>
     public static SceneObject Checkpoint(string name, Vector3 at, float yaw, float width, Color colour, bool chequered)
     {
@@ -26,6 +30,14 @@ public static class Gates
         opening.Size = new Vector3(width, Height, 3);
         opening.IsTrigger = true;
         gate.AddComponent<Face2FaceCheckpoint>();
+        // A column of light over each post shows from across the arena which gate is next: only the car's next
+        // gate is shown, and its beacon with it.
+        foreach (float side in (float[])[-1, 1])
+            GoalBeam.Build(gate.Transform, colour, BeaconHeight, BeaconRadius).Transform.LocalPosition = new Vector3(
+                side * (width / 2 + 0.5f),
+                Height + 1.8f,
+                0
+            );
         return gate;
     }
 

@@ -14,6 +14,10 @@ namespace Durnak.Content.Arenas;
 /// </summary>
 public static class SumoSphereTemplate
 {
+    /// <summary>Height and radius of the column of light over the ball's middle, m, whatever the ball's size.</summary>
+    const float BeamHeight = 90,
+        BeamRadius = 1.3f;
+
     public static SceneObject Build(float radius, Color colour)
     {
         var sphere = SceneObject.Template("Sumo sphere");
@@ -35,6 +39,9 @@ public static class SumoSphereTemplate
             .Annulus(new MeshBuilder(), Vector3.Zero, 0.485f, 0.5f, 48, Surface.Lamp(colour))
             .ToMesh("Floor ring");
         ring.CastShadows = false;
+        // The ball moves between rounds and hides behind cars and the deck's own rise: a column of light over its
+        // middle shows where it went from anywhere on the deck.
+        GoalBeam.BuildSteady(sphere.Transform, colour, BeamHeight, BeamRadius);
         return sphere;
     }
 

@@ -63,6 +63,12 @@ public sealed record CarDesign
     public required float[] GearRatios { get; init; }
     public bool Turbo { get; init; }
 
+    /// <summary>
+    /// How slowly the automatic clutch takes up the drive from rest, 0 at once to 1 never: a car whose engine
+    /// spins its tyres in first gear slips its clutch longer, so that traction control holds the spin steady.
+    /// </summary>
+    public float ClutchInertia { get; init; } = 0.5f;
+
     /// <summary>Exhaust pipes under the tail: 1 on the left, 2 one each side.</summary>
     public int ExhaustPipes { get; init; } = 1;
 

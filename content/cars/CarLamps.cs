@@ -19,6 +19,10 @@ static class CarLamps
     const float IdleShade = 0.45f,
         IdleGlow = 0.04f;
 
+    /// <summary>A headlamp's flare brightness and the flare's radius at a brightness of 1, m.</summary>
+    const float HeadlampFlare = 1.2f,
+        HeadlampFlareScale = 0.28f;
+
     public static Auvex_Lights Attach(SceneObject root, CarDesign d)
     {
         var manager = new SceneObject("Lights", root.Transform).AddComponent<Auvex_Lights>();
@@ -172,7 +176,10 @@ static class CarLamps
         light.Type = Platform.Rendering.LightType.Spot;
         light.Range = range;
         light.SpotAngle = angle;
-        lamp.GetComponent<LensFlare>()!.Scale = 0.5f;
+        // The flare grows as the lens nears the lamp: at these values a headlamp three metres off glows over about a
+        // sixth of the view's width instead of a glare over a third, and one across the arena still shows.
+        lamp.flareBrightness = HeadlampFlare;
+        lamp.GetComponent<LensFlare>()!.Scale = HeadlampFlareScale;
         lamp.useLensFlares = setup.useLensFlares;
     }
 

@@ -19,6 +19,12 @@ public static class CarTemplate
     /// <summary>Gravity's share of the suspension travel that the car sits at, so the wheels rest mid-travel.</summary>
     const float TargetPosition = 0.5f;
 
+    /// <summary>
+    /// Forward slip at which traction control steps in. Its cut grows with the slip and is whole at a slip of 1,
+    /// which a spinning tyre passes within a step; stepping in before the tyre's grip peaks keeps it short of that.
+    /// </summary>
+    const float TractionControlSlip = 0.12f;
+
     /// <summary>Painted metal slides along walls and other cars rather than gripping them.</summary>
     static readonly PhysicsMaterial Paintwork = new("Paintwork")
     {
@@ -50,6 +56,7 @@ public static class CarTemplate
         engine.maximumSpeed = engine.maximumSpeed_Old = d.TopSpeed;
         engine.turboCharged = d.Turbo;
         var clutch = Part<Auvex_Clutch>(root, "Clutch");
+        clutch.clutchInertia = d.ClutchInertia;
         var gearbox = Part<Auvex_Gearbox>(root, "Gearbox");
         gearbox.gearRatios = [.. d.GearRatios];
         gearbox.shiftUpRPM = d.RedlineRpm * 0.86f;
@@ -68,7 +75,7 @@ public static class CarTemplate
             gearbox.outputEvent.AddListener(differential.ReceiveOutput);
         }
 
-        Part<Auvex_Stability>(root, "Stability");
+        Part<Auvex_Stability>(root, "Stability").engageTCSThreshold = TractionControlSlip;
         var aero = Part<Auvex_AeroDynamics>(root, "AeroDynamics");
         // The aerodynamics part owns the centre of mass and would otherwise guess it from the body's looks.
         var com = new SceneObject("COM", aero.Transform);

@@ -32,6 +32,8 @@ public static class Designs
         RedlineRpm = 6900,
         TopSpeed = 190,
         GearRatios = [2.8f, 1.9f, 1.42f, 1.12f, 0.93f, 0.8f],
+        // Its front tyres unload as it squats: the clutch slips the longest of the five.
+        ClutchInertia = 0.85f,
         Paint = new Color(250, 190, 35),
         Shape = new BodyShape(
             Body:
@@ -236,6 +238,7 @@ public static class Designs
         RedlineRpm = 6000,
         TopSpeed = 170,
         GearRatios = [2.5f, 1.65f, 1.2f, 0.95f, 0.8f, 0.72f],
+        ClutchInertia = 0.85f,
         Paint = new Color(235, 235, 240),
         Trim = new Color(40, 150, 170),
         Shape = new BodyShape(

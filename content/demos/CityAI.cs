@@ -26,16 +26,40 @@ public static class CityAI
     const float ChaseLead = 0.3f;
 
     /// <summary>
+    /// Throttle cap of the racer, 0..1: at full throttle it pulls away from the chaser on every straight, and the
+    /// chaser, always a straight behind, never closes in.
+    /// </summary>
+    const float RacerThrottle = 0.4f;
+
+    /// <summary>
     /// Throttle cap of the tail, 0..1: it holds back only by braking once it is close, so at full throttle it races
     /// up to its leader on every straight and comes into the next corner too fast to stay behind it.
     /// </summary>
-    const float TailThrottle = 0.8f;
+    const float TailThrottle = 0.9f;
 
     /// <summary>
     /// Throttle cap of the tail's leader, 0..1: at full throttle it leaves the tail behind at every corner exit,
     /// where the tail is still braking for the point behind it.
     /// </summary>
     const float LeaderThrottle = 0.48f;
+
+    /// <summary>
+    /// How far behind its leader the tail aims, m. It drives at the point half a second ahead of itself, so at speed it
+    /// already keeps some 15 m back; a point farther back leaves it trailing by 25 m and more.
+    /// </summary>
+    const float TailGap = 2;
+
+    /// <summary>
+    /// Strongest steer that the avoidance adds (twice this reaches the wheels), 0..1: at full strength a car that
+    /// laps a slower one is thrown across the road, into a side street's mouth or wide at the next corner.
+    /// </summary>
+    const float AvoidanceSteer = 0.3f;
+
+    /// <summary>
+    /// How far round them the tail and the chaser look out for others, m: the car that each drives after is always
+    /// just ahead of it, and looking as far as the others do they keep swerving away from it.
+    /// </summary>
+    const float PursuerLookout = 5;
 
     public static void Build(SceneRoot scene)
     {
@@ -54,10 +78,14 @@ public static class CityAI
         var tail = Spawn(3, new Vector3(-Town.Ring, 0.1f, 8), 180, Auvex_AI.BehaviourType.FollowTarget, waypoints);
         tail.target = leader.Transform.Root;
         tail.maxThrottle = TailThrottle;
+        tail.followTargetDistance = TailGap;
         var racer = Spawn(2, new Vector3(Town.Ring, 0.1f, -40), 0, Auvex_AI.BehaviourType.RaceWaypoints, waypoints);
+        racer.maxThrottle = RacerThrottle;
         var chaser = Spawn(5, new Vector3(Town.Ring, 0.1f, -70), 0, Auvex_AI.BehaviourType.ChaseTarget, waypoints);
         chaser.target = racer.Transform.Root;
         chaser.chasePredictionTime = ChaseLead;
+        foreach (var pursuer in (Auvex_AI[])[tail, chaser])
+            pursuer.GetComponent<Auvex_AIDynamicObstacleAvoidance>()!.detectionRadius = PursuerLookout;
     }
 
     static Auvex_AI Spawn(
@@ -74,6 +102,8 @@ public static class CityAI
         ai.waypointsContainer = loop;
         ai.waypointReachThreshold = WaypointReach;
         ai.raceLookAhead = RaceLookAhead;
+        template.GetComponentInChildren<Auvex_AIDynamicObstacleAvoidance>(includeInactive: true)!.maxSteerInput =
+            AvoidanceSteer;
         return SceneObject.Instantiate(template, at, Rotations.Euler(0, yaw, 0)).GetComponentInChildren<Auvex_AI>()!;
     }
 }

@@ -30,7 +30,7 @@ public static class DemoLauncher
         (DemoScene.Transport, "TRANSPORT", "Teleporter and transport gate", Orange),
         (DemoScene.Blank, "PROVING GROUND", "Telemetry and a driver at work", Green),
         (DemoScene.BlankAPI, "API TEST", "Spawn, register, start by code", Green),
-        (DemoScene.BlankCustomization, "CUSTOMIZATION", "The garage", Grey),
+        (DemoScene.BlankCustomization, "CUSTOMIZATION", "The garage", Orange),
         (DemoScene.BlankOverrideInputs, "OVERRIDE INPUTS", "Drive the car with sliders", Green),
     ];
 

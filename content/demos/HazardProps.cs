@@ -53,6 +53,12 @@ public static class HazardProps
         // The block rests midway through its stroke; the joint lets it slide that far up or down.
         var rest = new Vector3(0, top - 1.2f - travel, 0);
         var press = Moving(root, "Press", rest, 2500);
+        // Coming down on a car it bears on one edge of the block, which the joint alone gives way to: the block
+        // turns no way and moves only up and down, so it rises back square.
+        press.GetComponent<Rigidbody>()!.Constraints =
+            RigidbodyConstraints.FreezeRotation
+            | RigidbodyConstraints.FreezePositionX
+            | RigidbodyConstraints.FreezePositionZ;
         var half = new Vector3(HalfGap - 0.5f, 1.2f, 1.6f);
         var b = new MeshBuilder(3).Box(Vector3.Zero, half, PropKit.Red);
         PropKit.Stripes(

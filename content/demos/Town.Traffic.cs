@@ -108,9 +108,11 @@ public static partial class Town
     const float FenceMargin = 2;
 
     /// <summary>
-    /// A box over every block and every strip beyond the ring, kerb to kerb, that only the navigation mesh sees: a
-    /// follower's or chaser's planned way then runs along the streets instead of over a pavement and through a gap
-    /// between two buildings, where a car sticks on the kerb. Nothing touches the boxes and rays pass through them.
+    /// Boxes that only the navigation mesh sees: one over everything inside the ring road (the blocks and the inner
+    /// streets between them), one over each strip beyond it and one over each open corner beyond it, kerb to kerb. A
+    /// follower's or chaser's planned way then keeps to the ring instead of cutting across the grid, where it turns
+    /// at every crossing, clips the planters and sticks on the kerbs, and never leads out over the corners' run-off.
+    /// Nothing touches the boxes and rays pass through them.
     /// </summary>
     static void TrafficFences(Transform parent)
     {
@@ -124,15 +126,16 @@ public static partial class Town
             box.Size = new Vector3(2 * (halfX + FenceMargin), FenceHeight, 2 * (halfZ + FenceMargin));
             box.ExcludeLayers = ~0;
         }
-        for (int i = 0; i < 3; i++)
-        for (int j = 0; j < 3; j++)
-            Fence(new Vector3(BlockMiddle(i), 0, BlockMiddle(j)), BlockHalf(i), BlockHalf(j));
+        float inside = Lines[^1] - RoadHalf;
+        Fence(Vector3.Zero, inside, inside);
         float depth = (Edge - Outer) / 2,
             middle = (Edge + Outer) / 2;
         foreach (float side in (float[])[-1, 1])
         {
             Fence(new Vector3(0, 0, side * middle), StripHalf, depth);
             Fence(new Vector3(side * middle, 0, 0), depth, StripHalf);
+            foreach (float other in (float[])[-1, 1])
+                Fence(new Vector3(side * middle, 0, other * middle), depth, depth);
         }
     }
 }

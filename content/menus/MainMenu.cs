@@ -51,7 +51,8 @@ public static class MainMenu
         settings.settingsPanel = panel;
 
         Loading();
-        UISystem.Focus(firstMap);
+        // The first screen a player meets shows where the arrows and Enter start.
+        UISystem.Focus(firstMap, shown: true);
     }
 
     public const string KeysLine =

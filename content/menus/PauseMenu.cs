@@ -14,8 +14,16 @@ namespace Durnak.Content.Menus;
 /// </summary>
 public static class PauseMenu
 {
-    const float PanelWidth = 560,
-        PanelHeight = 900;
+    /// <summary>
+    /// The panel stands at the screen's right edge and clear of its top, so that the round's timer and most of the
+    /// arena stay in sight while the game waits.
+    /// </summary>
+    const float PanelWidth = 480,
+        PanelHeight = 740,
+        EdgeGap = 30,
+        ButtonHeight = 96,
+        ButtonStep = 116,
+        FirstButtonY = -150;
 
     public static PauseMenuManager Build(ArenaScreen screen)
     {
@@ -23,24 +31,26 @@ public static class PauseMenu
         root.AddComponent<Canvas>().SortOrder = 20;
         var menu = root.AddComponent<PauseMenuManager>();
         menu.uisToHide = [screen.Gameplay];
-        // Side by side in the middle: the pause panel right of centre, the settings left of it.
-        menu.pauseVisiblePositionX = 380;
+        // The pause panel at the right edge; the settings slide in left of the middle, clear of it.
+        menu.pauseVisiblePositionX = 960 - EdgeGap - PanelWidth / 2;
         menu.settingsVisiblePositionX = -420;
 
         var panel = Element(root, "Pause panel", new Vector2(0.5f), new Vector2(PanelWidth, PanelHeight), Vector2.Zero);
         Panel(panel, Card);
-        CardTitle(panel, "PAUSED", new Vector2(PanelWidth - 40, 110), 84);
-        var size = new Vector2(PanelWidth - 100, 110);
+        CardTitle(panel, "PAUSED", new Vector2(PanelWidth - 40, 110), 76);
+        var size = new Vector2(PanelWidth - 80, ButtonHeight);
         var top = new Vector2(0.5f, 1);
-        var resume = Button(panel, "Resume", top, size, new Vector2(0, -170), Go);
+        var resume = Button(panel, "Resume", top, size, new Vector2(0, FirstButtonY), Go);
         resume.Clicked += menu.ResumeGame;
-        var respawn = Button(panel, "Respawn", top, size, new Vector2(0, -305), Warm);
+        var respawn = Button(panel, "Respawn", top, size, new Vector2(0, FirstButtonY - ButtonStep), Warm);
         respawn.Clicked += menu.RespawnVehicleUI;
         menu.respawnButton = respawn;
-        var settings = Button(panel, "Settings", top, size, new Vector2(0, -440), Blue);
+        var settings = Button(panel, "Settings", top, size, new Vector2(0, FirstButtonY - 2 * ButtonStep), Blue);
         settings.Clicked += menu.OpenSettings;
-        Button(panel, "Restart", top, size, new Vector2(0, -575), Muted).Clicked += menu.RestartGame;
-        Button(panel, "Main menu", top, size, new Vector2(0, -710), Muted).Clicked += menu.GoToMainMenu;
+        Button(panel, "Restart", top, size, new Vector2(0, FirstButtonY - 3 * ButtonStep), Muted).Clicked +=
+            menu.RestartGame;
+        Button(panel, "Main menu", top, size, new Vector2(0, FirstButtonY - 4 * ButtonStep), Muted).Clicked +=
+            menu.GoToMainMenu;
         menu.pausePanel = panel.GetComponent<UIRect>();
 
         var (settingsPanel, close) = SettingsPanel.Build(root, root, new Vector2(0.5f));

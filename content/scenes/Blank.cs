@@ -304,7 +304,9 @@ public static class Blank
 
         var ground = new SceneObject("Terrain");
         ground.Transform.Position = new Vector3(Pad, 0, -size.Z / 2);
-        ground.AddComponent<TerrainCollider>().TerrainData = data;
+        var collider = ground.AddComponent<TerrainCollider>();
+        collider.TerrainData = data;
+        collider.Material = DefaultSettings.Terrain;
         ground.AddComponent<MeshRenderer>().Mesh = TerrainMesh(data, resolution);
     }
 

@@ -21,6 +21,12 @@ public static class DefaultSettings
     public static readonly PhysicsMaterial Grass = new("Grass") { StaticFriction = 0.6f, DynamicFriction = 0.5f };
     public static readonly PhysicsMaterial Sand = new("Sand") { StaticFriction = 0.5f, DynamicFriction = 0.4f };
 
+    /// <summary>
+    /// The open country of a terrain: its splat layers say where it is grass and where sand, laid grass first, then
+    /// sand. Bodies slide on it as on grass.
+    /// </summary>
+    public static readonly PhysicsMaterial Terrain = new("Terrain") { StaticFriction = 0.6f, DynamicFriction = 0.5f };
+
     /// <summary>Makes the four assets loadable by their class names; the clip store starts empty.</summary>
     public static void Register()
     {
@@ -81,7 +87,9 @@ public static class DefaultSettings
             gearShiftingDelayMaximum = 0.25f,
             forwardExtremumValue_F = 1.1f,
             forwardExtremumValue_R = 1.05f,
-            sidewaysExtremumValue_F = 1.1f,
+            // At an arena's 35–50 km/h the front tyres, not the steering, set how tight a car turns: with this
+            // grip every car turns a full circle at 50 km/h within the smaller Sumo deck's radius.
+            sidewaysExtremumValue_F = 1.35f,
             sidewaysExtremumValue_R = 1.2f,
             sidewaysAsymptoteValue_R = 0.9f,
         };
@@ -188,7 +196,11 @@ public static class DefaultSettings
                     skidmark = GroundEffects.SandMarks(),
                 },
             ],
-            terrainFrictions = [],
+            // A terrain's splat layer 0 is grass, 1 sand.
+            terrainFrictions =
+            [
+                new() { groundMaterial = Terrain, splatmapIndexes = [new() { index = 1 }, new() { index = 2 }] },
+            ],
         };
         ground.CheckWheelPrefabsForMissingScript();
         return ground;

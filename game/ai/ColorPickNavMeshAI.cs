@@ -213,7 +213,7 @@ public sealed partial class ColorPickNavMeshAI : Component
             bool behind = local.Z < -0.2f;
             driving.SetAutoReverse(behind);
             if (behind)
-                driving.Write(0, power, NavMeshDriving.SteerAt(local, 3, backing: true), 0);
+                driving.Write(0, driving.ReverseBrake(power), NavMeshDriving.SteerAt(local, 3, backing: true), 0);
             else
                 driving.Write(power, 0, NavMeshDriving.SteerAt(local, 3), 0);
         }

@@ -105,7 +105,10 @@ public sealed partial class SumoNavMeshAI
             if (rearCliffDetected)
                 driving.Write(0.3f, 0, local.X > 0 ? 1 : -1, 0);
             else
-                driving.Write(0, MathF.Min(distance / 3, 1) * 0.3f, NavMeshDriving.SteerAt(local, 3, backing: true), 0);
+            {
+                float brake = driving.ReverseBrake(MathF.Min(distance / 3, 1) * 0.3f);
+                driving.Write(0, brake, NavMeshDriving.SteerAt(local, 3, backing: true), 0);
+            }
         }
         else
         {

@@ -41,6 +41,9 @@ public sealed partial class Rigidbody : Component
     [NotCopied]
     JSymmetricMatrix inertia = JSymmetricMatrix.Identity;
 
+    [NotCopied]
+    bool recentring;
+
     // Values kept while there is no solver body, given to it when it is made.
     Vector3 velocity;
     Vector3 angularVelocity;
@@ -261,10 +264,25 @@ public sealed partial class Rigidbody : Component
         if (Body == null)
             return;
         bool solid = Body.MeasureShapes(out float unitMass, out var centre, out var unitInertia);
-        if (chosenCenterOfMass == null && solid && Vector3.DistanceSquared(centre, Vector3.Zero) > 1e-10f)
+        if (
+            !recentring
+            && chosenCenterOfMass == null
+            && solid
+            && Vector3.DistanceSquared(centre, Vector3.Zero) > 1e-10f
+        )
         {
-            // The shapes were built about the old centre; this rebuild comes back here with the centre at zero.
-            MoveCenterOfMass(Body.CenterOfMass + centre);
+            // The shapes were built about the old centre; this rebuild comes back here once, with the centre near
+            // zero. Far from the origin rounding leaves a residue of a fraction of a millimetre, which is kept
+            // rather than chased: chasing it never ends.
+            recentring = true;
+            try
+            {
+                MoveCenterOfMass(Body.CenterOfMass + centre);
+            }
+            finally
+            {
+                recentring = false;
+            }
             return;
         }
         if (chosenInertia is { } chosen)

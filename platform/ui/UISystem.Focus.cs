@@ -52,11 +52,16 @@ public static partial class UISystem
 
     static SceneObject? modalRoot;
 
-    /// <summary>Gives <paramref name="selectable"/> the focus (null takes it away); menus call it as they open.</summary>
-    public static void Focus(Selectable? selectable)
+    /// <summary>
+    /// Gives <paramref name="selectable"/> the focus (null takes it away); menus call it as they open. Shown, the
+    /// focus is drawn at once instead of after the first key, as a screen that a player meets first wants.
+    /// </summary>
+    public static void Focus(Selectable? selectable, bool shown = false)
     {
         Install();
         focused = selectable;
+        if (shown)
+            FocusVisible = true;
     }
 
     /// <summary>Arrows, the pad and the left stick move the focus; Enter and the south button submit it.</summary>

@@ -2,6 +2,7 @@ using Durnak.Content;
 using Durnak.Platform.Input;
 using Durnak.Platform.Scene;
 using Durnak.Platform.Storage;
+using Durnak.Platform.UI;
 using Xunit;
 
 namespace Durnak.Tests.Content;
@@ -39,5 +40,19 @@ public sealed class GamepadMenuTests : GameTest
         Tap(GamepadButton.ButtonSouth);
         Run(1);
         Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void The_first_menu_shows_its_focus_on_the_first_card_before_any_key()
+    {
+        GameContent.Register();
+        Preferences.Open(null);
+        InputSystem.Devices = pad;
+        Scenes.LoadNow("MainMenu");
+        Run(1);
+        var focused = UISystem.Focused;
+        Assert.NotNull(focused);
+        Assert.Equal(SelectionState.Focused, focused.State);
+        Assert.Contains("Sunset Ring", focused.Object.GetComponentsInChildren<Label>().Select(label => label.Text));
     }
 }

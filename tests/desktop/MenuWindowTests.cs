@@ -19,9 +19,9 @@ public sealed class MenuWindowTests : IDisposable
     // Window pixels, y down, of the menu's and the pause menu's controls at 1280×720 (two thirds of the layout).
     static readonly (int X, int Y) FirstCard = (204, 271),
         FifthCard = (204, 529),
-        PauseSettings = (893, 390),
+        PauseSettings = (1100, 400),
         FrameRate = (360, 415),
-        PauseMainMenu = (893, 570);
+        PauseMainMenu = (1100, 555);
 
     string Log => Path.Combine(dataFolder, "durnak.log");
 

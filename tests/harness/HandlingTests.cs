@@ -6,7 +6,7 @@ namespace Durnak.Tests.Harness;
 public sealed class HandlingTests : GameTest
 {
     [Fact]
-    public void The_hatchback_launches_reaches_its_top_speed_and_stops_within_the_handling_figures()
+    public void The_hatchback_launches_smoothly_reaches_its_top_speed_and_stops_within_the_handling_figures()
     {
         using var harness = Programs.Start(Programs.Harness, "handling", "--car", "1", "--drives", "launch,brake");
         string output = harness.StandardOutput.ReadToEnd();
@@ -20,5 +20,7 @@ public sealed class HandlingTests : GameTest
         double wanted = figures.GetProperty("wantedTopSpeedKmh").GetDouble();
         Assert.InRange(figures.GetProperty("topSpeedKmh").GetDouble(), 0.95 * wanted, 1.05 * wanted);
         Assert.InRange(figures.GetProperty("brakeFrom100Metres").GetDouble(), 10, 45);
+        // Traction control holds the spinning front tyres instead of cutting the drive to nothing and back.
+        Assert.InRange(figures.GetProperty("launchDriveDropouts").GetInt32(), 0, 2);
     }
 }

@@ -73,17 +73,22 @@ public sealed partial class Auvex_AI
     /// <summary>The speed at which the road's grip just holds the car on a curve of this radius, km/h.</summary>
     float CurveSpeed(float radius) => MathF.Sqrt(roadGrip * Gravity * MathF.Max(radius, 1)) * 3.6f;
 
+    /// <summary>Bound of the speed controller's integral, km/h·s: the most that past errors may add to the pedal.</summary>
+    const float IntegralLimit = 50;
+
     /// <summary>
     /// PID on the speed error in km/h; <paramref name="fullPedal"/> is the output that means a full pedal. The
     /// integral holds while the pedal is already full in the direction the error pushes: else a long straight, where
-    /// the wanted speed is far above any car's, would wind it up until the car could no longer brake for a bend.
+    /// the wanted speed is far above any car's, would wind it up until the car could no longer brake for a bend. It
+    /// is bounded too: every bend taken a little over the wanted speed, with the light brake dropped, winds it down,
+    /// and unbounded it grew so large within minutes that a standing car could no longer pull away.
     /// </summary>
     float SpeedController(float error, float fullPedal)
     {
         float dt = Time.FixedDelta;
         float derivative = (error - lastSpeedError) / dt;
         lastSpeedError = error;
-        float integral = pidIntegral + error * dt;
+        float integral = Math.Clamp(pidIntegral + error * dt, -IntegralLimit, IntegralLimit);
         float u = kp * error + ki * integral + kd * derivative;
         if (MathF.Abs(u) >= fullPedal && MathF.Sign(u) == MathF.Sign(error))
             return kp * error + ki * pidIntegral + kd * derivative;

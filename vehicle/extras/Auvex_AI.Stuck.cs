@@ -15,7 +15,11 @@ public sealed partial class Auvex_AI
     /// <summary>Slower than this counts as standing, km/h.</summary>
     const float StandingKph = 2;
 
-    const float StuckThrottle = 0.3f;
+    /// <summary>
+    /// Any throttle above this, standing, is pushing: a car that grinds a wall at a light throttle is as stuck as one
+    /// that pushes hard, and a cautious driver (a low <see cref="maxThrottle"/>, a slow wanted speed) never writes more.
+    /// </summary>
+    const float StuckThrottle = 0.05f;
 
     void HandleStuckVehicle(Auvex_CarController car)
     {

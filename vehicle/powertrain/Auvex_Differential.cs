@@ -133,13 +133,17 @@ public class Auvex_Differential : Auvex_Component
         float sign = torque < 0 ? -1 : 1;
         outputLeft = (0.5f * magnitude - leftWheelSlipRatio * magnitude) * sign;
         outputRight = (0.5f * magnitude - rightWheelSlipRatio * magnitude) * sign;
+        // A wheel that has come off takes nothing, so the whole torque drives the wheel still on the axle.
+        bool leftOn = axle.leftWheelCollider?.OnCar != null,
+            rightOn = axle.rightWheelCollider?.OnCar != null;
+        if (leftOn != rightOn)
+            (outputLeft, outputRight) = leftOn ? (torque, 0f) : (0f, torque);
         producedTorqueAsNM = outputLeft + outputRight;
         axle.ReceiveOutput(outputLeft, outputRight);
         axle.isPower = true;
     }
 
+    /// <summary>A wheel that is missing, switched off or knocked off turns at nothing here.</summary>
     static float WheelRPM(Auvex_WheelCollider? wheel) =>
-        wheel.Live() is { IsActiveAndEnabled: true } live && live.WheelCollider is { } physical
-            ? MathF.Abs(physical.Rpm)
-            : 0;
+        wheel.Live() is { IsActiveAndEnabled: true } live && live.OnCar is { } physical ? MathF.Abs(physical.Rpm) : 0;
 }

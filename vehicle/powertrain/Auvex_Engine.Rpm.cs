@@ -139,7 +139,8 @@ public partial class Auvex_Engine
 
         static void Accumulate(Auvex_WheelCollider? wheel, ref float sum, ref int count)
         {
-            var physical = wheel.Live()?.WheelCollider;
+            // A wheel that has come off turns with nothing; the mean is over the wheels still on the car.
+            var physical = wheel?.OnCar;
             if (physical is null)
                 return;
             sum += physical.Rpm;

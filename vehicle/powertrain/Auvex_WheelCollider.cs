@@ -111,6 +111,12 @@ public partial class Auvex_WheelCollider : Auvex_Component
     /// <summary>The physics wheel on the same object.</summary>
     public WheelCollider? WheelCollider => _wheelCollider.Live() ?? (_wheelCollider = GetComponent<WheelCollider>());
 
+    /// <summary>
+    /// The physics wheel of a wheel that is on its car: a knocked-off wheel's is switched off, and the spin it had
+    /// as it came off stays behind on it, which nothing that drives the car may read.
+    /// </summary>
+    internal WheelCollider? OnCar => this.Live()?.WheelCollider.Live() is { Enabled: true } physical ? physical : null;
+
     bool PhysicsEnabled => WheelCollider is { Enabled: true };
 
     /// <summary>The wheel's rpm, low-passed while grounded and held in the air. Each read advances the filter.</summary>

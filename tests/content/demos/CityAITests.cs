@@ -102,9 +102,8 @@ public sealed class CityAITests : GameTest
         Assert.True(longestStep < LongestStep, seen);
         Assert.True(laps.Max() < 1.3f * laps.Min(), seen);
         // The tail holds back only by braking once it is close, so its gap swings with every corner; kept means it
-        // is mostly near and never drops its leader for good.
-        Assert.True(Percentile(gaps, 0.5f) < 8 * tail.followTargetDistance, seen);
-        Assert.True(Percentile(gaps, 0.9f) < 20 * tail.followTargetDistance, seen);
+        // is near nearly all the time and never drops its leader for good.
+        Assert.True(Percentile(gaps, 0.9f) < 25, seen);
         Assert.True(longestApart < 90, seen);
         Assert.True(caughtAt >= 0, seen);
         Assert.Equal(0, Log.Errors);

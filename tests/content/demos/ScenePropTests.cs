@@ -4,6 +4,7 @@ using Durnak.Content.Demos;
 using Durnak.Platform;
 using Durnak.Platform.Input;
 using Durnak.Platform.Maths;
+using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
 using Durnak.Platform.Storage;
 using Durnak.Platform.UI;
@@ -52,7 +53,7 @@ public sealed class ScenePropTests : GameTest
         ["City customization station"] = new(DemoAssets.City, new(new(-92, 0, 60), 90, 25), CustomizationStation),
         ["City customization trigger"] = new(DemoAssets.City, new(new(-28, 0, 60), 270, 30), CustomizationTrigger),
         ["Damage hammer"] = new(DemoAssets.Damage, new(new(-24, 0, -35), 0, 45), Hazard(parked: true)),
-        ["Damage press"] = new(DemoAssets.Damage, new(new(0, 0, -35), 0, 48), Hazard(parked: true)),
+        ["Damage press"] = new(DemoAssets.Damage, new(new(0, 0, -35), 0, 48), Press),
         ["Damage shredder"] = new(DemoAssets.Damage, new(new(24, 0, -35), 0, 40), Hazard(parked: false)),
         ["Damage repair station"] = new(DemoAssets.Damage, new(new(48, 0, -30), 0, 24), RepairStation),
         ["Transport teleporter"] = new(DemoAssets.Transport, new(new(-14, 0, -45), 0, 40), Arrives(new(-14, 0, 50))),
@@ -296,6 +297,53 @@ public sealed class ScenePropTests : GameTest
                 return dent > 0.02f && jolt > 1 ? null : "dent " + dent + " m, jolt " + jolt;
             };
         };
+
+    /// <summary>
+    /// The press dents the car parked under it, comes down on it at least twice and rises back square each time,
+    /// and then the car drives out.
+    /// </summary>
+    static Func<string?> Press(Auvex_CarController car)
+    {
+        var dents = Hazard(parked: true)(car);
+        var block = SceneObject.FindFirst<Auvex_CrashPress>()!.GetComponent<Rigidbody>()!;
+        var (square, at) = (block.Rotation, block.Position);
+        float tilt = 0,
+            drift = 0;
+        int blows = 0;
+        bool raised = true;
+        void Watch()
+        {
+            // The angle it has turned from square, rad.
+            float turned = 2 * MathF.Acos(Math.Min(MathF.Abs(Quaternion.Dot(square, block.Rotation)), 1));
+            tilt = MathF.Max(tilt, turned);
+            drift = MathF.Max(drift, Vector3.Distance(at with { Y = 0 }, block.Position with { Y = 0 }));
+            // Stopped by the roof rather than the ground: well above the lowest point of its stroke.
+            if (raised && block.Position.Y < PressOnRoof)
+                blows++;
+            raised = block.Position.Y > PressRaised || (raised && block.Position.Y >= PressOnRoof);
+        }
+        return () =>
+        {
+            Runtime.AfterPhysicsStep += Watch;
+            string? dented = dents();
+            for (float t = 0; t < 4 && block.Position.Y < PressRaised; t += 1 / 60f)
+                Run(1 / 60f);
+            Runtime.AfterPhysicsStep -= Watch;
+            // Held through the next stroke too, which may catch the car still under the block.
+            var from = car.Transform.Position;
+            keys.Press(Key.W);
+            Run(7);
+            keys.Release(Key.W);
+            float out_ = Vector3.Distance(from, car.Transform.Position);
+            if (dented != null || blows < 2 || tilt > 0.01f || drift > 0.01f || out_ < 10)
+                return $"{dented}; {blows} blows, tilted {tilt * 180 / MathF.PI:F1}°, moved {drift:F2} m, drove out {out_:F1} m";
+            return null;
+        };
+    }
+
+    /// <summary>Heights of the press block's middle, m: resting on a car's roof, and at the top of its stroke.</summary>
+    const float PressOnRoof = 3.1f,
+        PressRaised = 3.8f;
 
     static Func<Auvex_CarController, Func<string?>> Arrives(Vector3 target) =>
         car =>

@@ -62,8 +62,10 @@ public sealed class KitCanvasTests : GameTest
         var needle = meter.needle!;
         Assert.True(needle.ActiveInHierarchy);
         Assert.Same(Auvex_UIManager.Instance.GetComponent<Canvas>(), needle.GetComponentInParent<Canvas>());
+        // Held until the engine is well off idle: a clutch that takes up the drive slowly keeps it low a while.
         devices.Press(Key.UpArrow);
-        Run(1.5f);
+        for (float t = 0; t < 3 && Player.engineRPM <= 2000; t += 0.25f)
+            Run(0.25f);
         devices.Release(Key.UpArrow);
         float rpm = Player.engineRPM;
         Assert.True(rpm > 2000, $"{rpm} RPM");

@@ -28,7 +28,6 @@ public sealed class TouchDrivingTests : GameTest
         GameContent.Register();
         Preferences.Open(null);
         TouchLayouts.Enabled = true;
-        Scenes.LoadNow("Blank");
     }
 
     static Auvex_CarController Player => Auvex_Singleton<Auvex_SceneManager>.Instance.activePlayerVehicle!;
@@ -65,8 +64,11 @@ public sealed class TouchDrivingTests : GameTest
         MobileController layout
     )
     {
-        Auvex_RuntimeSettings.AuvexSettingsInstance!.mobileController = layout;
+        // The player's stored choice, which the scene applies as it starts.
+        Preferences.SetInt(Durnak.Menus.SettingsManager.KEY_CONTROLLER, (int)layout);
+        Scenes.LoadNow("Blank");
         Run(1);
+        Assert.Equal(layout, Auvex_RuntimeSettings.AuvexSettingsInstance!.mobileController);
         RightClick(PixelsOf("GAS"));
         Run(2);
         Assert.True(Player.absoluteSpeed > 15, $"{layout}: {Player.absoluteSpeed} km/h on the finger left on GAS");
@@ -154,6 +156,7 @@ public sealed class TouchDrivingTests : GameTest
     [Fact]
     public void A_finger_drag_over_the_middle_orbits_the_view_and_the_mouse_alone_does_not()
     {
+        Scenes.LoadNow("Blank");
         Run(1);
         var rig = SceneObject.FindFirst<Auvex_Camera>()!;
         Assert.True(rig.useOrbitOnlyHolding);

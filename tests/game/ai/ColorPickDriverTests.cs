@@ -56,4 +56,37 @@ public sealed class ColorPickDriverTests : DriverFixture
         Assert.Equal(GearState.InForwardGear, car.Gearbox!.currentGearState.gearState);
         Assert.Equal(0, Log.Errors);
     }
+
+    [Fact]
+    public void Parked_just_past_its_tile_it_backs_onto_the_centre()
+    {
+        var manager = new SceneObject("ColorPickManager").AddComponent<ColorPickManager>();
+        manager.Enabled = false;
+        manager.isModeActive = true;
+        manager.currentTargetColor = Red;
+        var floor = new SceneObject("Tiles").AddComponent<ColorPickGround>();
+        var tile = new SceneObject("Tile", floor.Transform);
+        // 1 m past the tile's centre: parked on it, the centre behind.
+        tile.Transform.Position = new Vector3(0, 0, -1);
+        tile.AddComponent<MeshRenderer>().Material = new Material("Red", Red);
+        var driver = Spawn<ColorPickNavMeshAI>(Vector3.Zero);
+        Run(0.1f);
+        Assert.True(driver.isSafeOnTile);
+
+        var car = driver.driving.Car!;
+        float slowest = 0,
+            nearest = float.MaxValue;
+        Watch(
+            5,
+            () =>
+            {
+                slowest = MathF.Min(slowest, car.speed);
+                nearest = MathF.Min(nearest, Vector3.Distance(driver.Transform.Position, tile.Transform.Position));
+            }
+        );
+        Assert.True(slowest < -1, $"rolled back at {slowest} km/h");
+        Assert.True(nearest < 0.5f, $"came within {nearest} m of the tile's centre");
+        Assert.Equal(GearState.InForwardGear, car.Gearbox!.currentGearState.gearState);
+        Assert.Equal(0, Log.Errors);
+    }
 }

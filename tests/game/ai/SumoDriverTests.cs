@@ -59,4 +59,44 @@ public sealed class SumoDriverTests : DriverFixture
         Assert.True(forwardAgainAfter < 1, $"first gear {forwardAgainAfter} s after leaving reverse");
         Assert.Equal(0, Log.Errors);
     }
+
+    [Fact]
+    public void Backs_toward_the_centre_when_parked_inside_the_core_with_the_centre_behind_it()
+    {
+        Bake();
+        var manager = new SceneObject("SumoManager").AddComponent<SumoManager>();
+        manager.Enabled = false;
+        manager.activeSphere = new SceneObject("Sphere");
+        manager.sumoSphere = manager.activeSphere.AddComponent<SumoSphere>();
+        // 6 m from the centre of a sphere of radius 10: inside the safe core of 6.5 m, the centre straight behind.
+        manager.currentSpherePosition = new Vector3(0, 0, -6);
+        manager.currentSphereRadius = 10;
+        var driver = Spawn<SumoNavMeshAI>(Vector3.Zero);
+        manager.sumoSphere.vehiclesInside.Add(driver.Object);
+        Run(0.05f);
+        driver.ramChance = 0;
+        Run(SumoNavMeshAI.SPAWN_SAFETY_DURATION);
+
+        var car = driver.driving.Car!;
+        float slowest = 0,
+            nearest = float.MaxValue;
+        bool parkingThroughout = true;
+        Watch(
+            6,
+            () =>
+            {
+                parkingThroughout &= driver.currentState == SumoNavMeshAI.AIState.Parking;
+                slowest = MathF.Min(slowest, car.speed);
+                nearest = MathF.Min(
+                    nearest,
+                    Vector3.Distance(driver.Transform.Position, manager.currentSpherePosition)
+                );
+            }
+        );
+        Assert.True(parkingThroughout, "left the Parking state");
+        Assert.True(slowest < -3, $"rolled back at {slowest} km/h");
+        Assert.True(nearest < driver.parkingRadius, $"came within {nearest} m of the centre");
+        Assert.Equal(GearState.InForwardGear, car.Gearbox!.currentGearState.gearState);
+        Assert.Equal(0, Log.Errors);
+    }
 }

@@ -40,6 +40,8 @@ public sealed class ColorPickTests : ArenaTest
     public void A_round_calls_a_colour_removes_the_other_tiles_after_the_warning_and_brings_them_back()
     {
         var mode = Match(carsOnTiles: false);
+        // Left to drive, the computer car heads for the tiles beyond the floor's edge and falls, which ends the match.
+        StopDrivers();
         Run(2.05f);
         Assert.Equal(1, mode.roundNumber);
         int called = Array.IndexOf(floor.colors, mode.currentTargetColor);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Durnak.Platform;
 using Durnak.Platform.Physics;
+using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 using Xunit;
 
@@ -191,5 +192,49 @@ public sealed class BodyTests : PhysicsTest
             Vector3.Distance(part.Position, part.Transform.Position) < 1e-4f,
             $"shown at {part.Transform.Position}"
         );
+    }
+
+    [Fact]
+    public void A_body_made_far_from_the_origin_centres_itself_on_its_shapes()
+    {
+        // A wheel thrown off a car: its hull sits on a child away from the body's own origin, at an odd angle.
+        static (Transform Wheel, Rigidbody Body) Wheel(float distance)
+        {
+            var wheel = new SceneObject("Wheel");
+            wheel.Transform.SetPositionAndRotation(
+                new Vector3(distance, 0.4f, distance * 0.3f),
+                Quaternion.CreateFromYawPitchRoll(0.7f, 0.2f, 1.3f)
+            );
+            var hull = new SceneObject("Hull", wheel.Transform);
+            hull.Transform.LocalPosition = new Vector3(0.13f, -0.07f, 0.21f);
+            var tyre = hull.AddComponent<MeshCollider>();
+            tyre.Mesh = new Mesh
+            {
+                Vertices =
+                [
+                    .. from side in (float[])[-0.12f, 0.12f]
+                    from step in Enumerable.Range(0, 37)
+                    let angle = step * MathF.Tau / 37 + side
+                    select new Vector3(side + step * 1e-3f, 0.35f * MathF.Cos(angle), 0.33f * MathF.Sin(angle)),
+                ],
+            };
+            tyre.Convex = true;
+            var body = wheel.AddComponent<Rigidbody>();
+            body.UseGravity = false;
+            return (wheel.Transform, body);
+        }
+
+        var near = Wheel(0);
+        var far = (float[])[2800, 8000];
+        var made = far.Select(Wheel).ToArray();
+        Steps(1);
+
+        var centre = near.Wheel.InverseTransformPoint(near.Body.WorldCenterOfMass);
+        Assert.True(centre.Length() > 0.1f, $"centre at {centre}");
+        foreach (var (wheel, body) in made)
+        {
+            var own = wheel.InverseTransformPoint(body.WorldCenterOfMass);
+            Assert.True(Vector3.Distance(centre, own) < 5e-3f, $"centre at {own}, near the origin {centre}");
+        }
     }
 }

@@ -75,7 +75,7 @@ public sealed class HazardTests : PropYardFixture
     {
         bool parked = lane != PropYard.Lane.Shredder;
         var car = Car(lane);
-        DriveAndStop(car, PropYard.PropAhead - (parked ? 0 : 4));
+        DriveAndStop(car, PropYard.PropAhead - Short(lane));
         if (!parked)
             car.Throttle();
         float jolt = 0;
@@ -89,6 +89,18 @@ public sealed class HazardTests : PropYardFixture
         Assert.True(jolt > 2, $"jolt {jolt}");
         Assert.False(car.Car.Damage!.repaired, "the hit left no dent");
     }
+
+    /// <summary>
+    /// How far short of the prop the car stops, m. Under the hammer's lowest point the head can come to rest on
+    /// the roof and stay there; a little short of it the swing meets the car's nose. The shredder is driven at.
+    /// </summary>
+    static float Short(PropYard.Lane lane) =>
+        lane switch
+        {
+            PropYard.Lane.Hammer => 1.5f,
+            PropYard.Lane.Shredder => 4,
+            _ => 0,
+        };
 
     [Theory]
     [InlineData(typeof(Auvex_CrashHammer), false)]

@@ -48,11 +48,15 @@ public sealed class KitAIAddonTests : TrackFixture
         Assert.Equal(1, aiDestroyed);
     }
 
-    [Fact]
-    public void A_stuck_car_backs_out_for_a_second_and_a_half_then_drives_on_in_first_gear()
+    [Theory]
+    [InlineData(1f)]
+    // A cautious driver that pushes against the wall at a light throttle is as stuck.
+    [InlineData(0.15f)]
+    public void A_stuck_car_backs_out_for_a_second_and_a_half_then_drives_on_in_first_gear(float maxThrottle)
     {
         // Nose against the outer wall of the first bend, with the next waypoint beyond it.
         var ai = SpawnAI(1, new Vector3(-4.5f, 0, 60), Auvex_AI.BehaviourType.FollowWaypoints, yaw: -90);
+        ai.maxThrottle = maxThrottle;
         float reverseFrom = -1,
             reverseTo = -1;
         Watch(

@@ -53,17 +53,6 @@ public abstract class PropYardFixture : GameTest, IDisposable
         public void Park() => (Pedals.throttleInput, Pedals.brakeInput, Pedals.handbrakeInput) = (0, 0, 1);
     }
 
-    /// <summary>
-    /// Hands the test's record to the input stage every physics step, as the computer drivers do: a behaviour
-    /// change or a control change gives the stage a fresh record of its own.
-    /// </summary>
-    sealed class Hands : Component
-    {
-        public readonly Auvex_Inputs Pedals = new();
-
-        protected override void OnPhysicsStep() => GetComponent<Auvex_CarController>()?.Inputs?.OverrideInputs(Pedals);
-    }
-
     /// <summary>Template <paramref name="number"/> at rest <paramref name="back"/> m before the start of a lane.</summary>
     protected static Driven Car(PropYard.Lane lane, int number = 1, float back = 0, float across = 0)
     {

@@ -148,14 +148,22 @@ public sealed class HubTests : FrameworkTest
     }
 
     [Fact]
-    public void An_axle_with_one_counted_wheel_yields_half_its_radius()
+    public void Wheel_means_are_over_the_wheels_still_on_the_car()
     {
         var car = new TestCar().Spawn();
         var rear = car.RearAxle!;
+        var left = rear.leftWheelCollider!.WheelCollider!;
+        var right = rear.rightWheelCollider!.WheelCollider!;
+        left.Radius = 0.3f;
+        left.Spin = 60 * MathF.PI / 30;
 
-        rear.rightWheelCollider!.WheelCollider!.Enabled = false;
+        // The right wheel comes off still turning at its last speed, which no longer counts.
+        right.Spin = 500 * MathF.PI / 30;
+        right.Enabled = false;
 
-        Assert.Equal(0.175f, car.GetAverageWheelRadius(rear), 4);
+        Assert.Equal(0.3f, car.GetAverageWheelRadius(rear), 4);
+        Assert.Equal(0.3f, car.GetAverageWheelRadius([rear]), 4);
+        Assert.Equal(60f, car.GetAverageWheelRPM([rear]), 2);
         Assert.Equal(0f, car.GetAverageWheelRadius(new List<Auvex_Axle>()));
     }
 

@@ -34,4 +34,25 @@ public sealed class DifferentialTests : GameTest
         Assert.True(car.Rear.isPower);
         Assert.Equal(left + right, differential.producedTorqueAsNM, 0.05f);
     }
+
+    [Theory]
+    [InlineData(Type.Open)]
+    [InlineData(Type.Limited)]
+    [InlineData(Type.FullLocked)]
+    public void A_knocked_off_wheel_takes_none_of_the_torque(Type type)
+    {
+        var car = TestCar.Build(Parts.Differential | Parts.Axles, c => c.Differential.differentialType = type);
+        var gone = car.Rear.rightWheelCollider!.WheelCollider!;
+        // It came off turning slower than the wheel left on, so a split by speed would favour it.
+        car.Rear.leftWheelCollider!.WheelCollider!.Spin = 80;
+        gone.Spin = 20;
+        gone.Enabled = false;
+        car.Differential.receivedTorqueAsNM = 100;
+
+        TestCar.Steps(1);
+
+        Assert.Equal(373, car.Differential.outputLeft, 0.05f);
+        Assert.Equal(0, car.Differential.outputRight);
+        Assert.Equal(0, car.Differential.rightWheelRPM);
+    }
 }
