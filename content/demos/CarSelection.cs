@@ -50,7 +50,9 @@ public static class CarSelection
     {
         var canvas = new SceneObject("Selection");
         canvas.AddComponent<Canvas>().SortOrder = KitHud.SortOrder + 1;
-        var row = Element(canvas, "Choice", new Vector2(.5f, 0), new Vector2(1100, 120), new Vector2(0, 300));
+        // Narrower between the on-screen controls' corners, so that it keeps off the brake.
+        float width = TouchLayouts.InUse ? 900 : 1100;
+        var row = Element(canvas, "Choice", new Vector2(.5f, 0), new Vector2(width, 120), new Vector2(0, 300));
         var previous = Button(
             row,
             "<",
@@ -82,6 +84,11 @@ public static class CarSelection
             navigable: false,
             fontSize: 40
         );
+        if (TouchLayouts.InUse)
+        {
+            TouchLayouts.PlaceButton(park.GetComponent<UIRect>()!, 1);
+            park.GetComponentInChildren<Label>(includeInactive: true)!.FontSize = 32;
+        }
         previous.Clicked += showroom.PreviousVehicle;
         next.Clicked += showroom.NextVehicle;
         select.Clicked += () =>

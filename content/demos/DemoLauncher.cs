@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.Content.KitUI;
 using Durnak.Platform.Input;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
@@ -38,6 +39,9 @@ public static class DemoLauncher
     {
         var launcher = Auvex_DemoAIO.Instance ?? Build();
         launcher.ShowFor(scene);
+        // The launcher outlives the scenes, and the on-screen controls can be switched on between them.
+        if (launcher.back.Live()?.GetComponent<UIRect>() is { } back)
+            TouchLayouts.PlaceButton(back, 0);
         return launcher;
     }
 

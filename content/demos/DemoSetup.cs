@@ -84,6 +84,7 @@ public static class DemoSetup
             navigable: false,
             fontSize: 38
         );
+        TouchLayouts.PlaceButton(button.GetComponent<UIRect>()!, 1);
         button.Clicked += () =>
         {
             int count = Auvex_DemoVehicles.Instance?.vehicles?.Length ?? 1;
@@ -98,6 +99,7 @@ public static class DemoSetup
     {
         var label = FadingHint.Pill(Canvas("Hint"), "Hint", new Vector2(1240, 64), new Vector2(0, -170), 34, 26, 12);
         label.Text = text;
+        TouchLayouts.PlaceHint(label.Transform.Parent!.Object.GetComponent<UIRect>()!);
         return label;
     }
 

@@ -17,6 +17,7 @@ public static class ApiPanel
         canvas.AddComponent<Canvas>().SortOrder = KitHud.SortOrder + 1;
         var card = Panel(canvas, "API", new Vector2(1, .5f), new Vector2(470, 470), new Vector2(-30, -20), Glass);
         card.CornerRadius = 24;
+        TouchLayouts.PlacePanel(card.GetComponent<UIRect>()!);
         var o = card.Object;
         var api = o.AddComponent<Auvex_UI_APITest>();
         api.spawnableVehicle = spawnable;

@@ -64,8 +64,11 @@ public static class KitCanvas
         DashboardButton(column, "TCS", ButtonType.TCS, 3, Grey, withLamp: true);
         DashboardButton(column, "LIGHTS", ButtonType.Headlights, 4, Grey, withLamp: true);
         DashboardButton(column, "OPTIONS", ButtonType.Options, 5, Orange, withLamp: false);
-        DashboardButton(column, "UNHITCH", ButtonType.TrailAttachDetach, 6, Orange, withLamp: false)
-            .Object.AddComponent<TowingOnly>();
+        var unhitch = DashboardButton(column, "UNHITCH", ButtonType.TrailAttachDetach, 6, Orange, withLamp: false);
+        unhitch.Object.AddComponent<TowingOnly>();
+        // The on-screen wheel and stick reach up to the column's last row: there it stands beside OPTIONS instead.
+        if (TouchLayouts.InUse)
+            unhitch.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(250 + 30, -5 * RowPitch);
         var gears = Element(canvas, "Gear controls", new Vector2(1, 1), new Vector2(250, 300), new Vector2(-30, -30));
         hud.gearUp = DashboardButton(gears, "GEAR +", ButtonType.GearUp, 0, Green, withLamp: false).Object;
         hud.gearDown = DashboardButton(gears, "GEAR -", ButtonType.GearDown, 1, Green, withLamp: false).Object;

@@ -16,6 +16,7 @@ public static class OverridePanel
         canvas.AddComponent<Canvas>().SortOrder = KitHud.SortOrder + 1;
         var card = Panel(canvas, "Override", new Vector2(1, .5f), new Vector2(520, 560), new Vector2(-30, -20), Paper);
         card.CornerRadius = 24;
+        TouchLayouts.PlacePanel(card.GetComponent<UIRect>()!);
         var o = card.Object;
         var panel = o.AddComponent<Auvex_UI_OverrideVehicleExample>();
         panel.statusText = Text(

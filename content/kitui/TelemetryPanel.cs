@@ -9,8 +9,8 @@ using static Durnak.Content.KitUI.KitStyle;
 namespace Durnak.Content.KitUI;
 
 /// <summary>
-/// The telemetry overlay at the right of the view: the car's figures in one column and a block for each wheel, shown
-/// and hidden by F1 or the TELEMETRY button at the bottom left.
+/// The telemetry overlay at the right of the view (at the top with the on-screen controls on): the car's figures in
+/// one column and a block for each wheel, shown and hidden by F1 or the TELEMETRY button beside the way back.
 /// </summary>
 public static class TelemetryPanel
 {
@@ -24,6 +24,7 @@ public static class TelemetryPanel
         var card = Panel(canvas, "Figures", new Vector2(1, .5f), new Vector2(940, 500), new Vector2(-30, -45), Glass);
         card.CornerRadius = 20;
         card.PointerTarget = false;
+        TouchLayouts.PlacePanel(card.GetComponent<UIRect>()!);
         var o = card.Object;
         var telemetry = o.AddComponent<Auvex_Telemetry>();
         int row = 0;
@@ -75,6 +76,7 @@ public static class TelemetryPanel
             navigable: false,
             fontSize: 32
         );
+        TouchLayouts.PlaceButton(button.GetComponent<UIRect>()!, 1);
         var toggle = canvas.AddComponent<TelemetryToggle>();
         toggle.panel = o;
         button.Clicked += toggle.Toggle;

@@ -30,6 +30,49 @@ public static class TouchLayouts
     /// <summary>Canvas units from the bottom of the screen to the top of the HUD's row: its cluster, and the lamps and keys beside it (KitHud).</summary>
     const float HudRowTop = 24 + 210;
 
+    /// <summary>Canvas units from the bottom of the screen to the row above the handbrake (its top, and a gap) and NOS.</summary>
+    const float AbovePedals = HudRowTop + 244 + 110 + 22;
+
+    /// <summary>Width of a scene's button in the row above the pedals: two side by side span the pedals' columns.</summary>
+    public const float SlotWidth = 220;
+
+    /// <summary>
+    /// Places a scene's own button, such as the way back to the demos (slot 0) or the one beside it (slot 1): at the
+    /// bottom left, unless the on-screen controls are on, whose steering fills that corner; then in the row above the
+    /// handbrake and NOS, clear of every layout's controls and of the HUD.
+    /// </summary>
+    public static void PlaceButton(UIRect rect, int slot)
+    {
+        if (InUse)
+            rect.Anchor(
+                new Vector2(1, 0),
+                new Vector2(SlotWidth, rect.Size.Y),
+                new Vector2(-30 - slot * (SlotWidth + 20), AbovePedals)
+            );
+        else
+            rect.Anchor(Vector2.Zero, rect.Size, new Vector2(30, 30 + slot * 100));
+    }
+
+    /// <summary>
+    /// Places a scene's own panel of figures or buttons: where the scene puts it, unless the on-screen controls are
+    /// on, whose pedals fill the right side; then at the top middle, between the HUD's two columns of buttons.
+    /// </summary>
+    public static void PlacePanel(UIRect rect)
+    {
+        if (InUse)
+            rect.Anchor(new Vector2(.5f, 1), rect.Size, new Vector2(-20, -30));
+    }
+
+    /// <summary>
+    /// Places a scene's hint line: where the scene hangs it, unless the on-screen controls are on, whose panels take
+    /// the top middle; then narrower, above the HUD's cluster between the steering and the pedals.
+    /// </summary>
+    public static void PlaceHint(UIRect rect)
+    {
+        if (InUse)
+            rect.Anchor(new Vector2(.5f, 0), new Vector2(900, rect.Size.Y), new Vector2(0, HudRowTop + 16));
+    }
+
     /// <summary>The panel under <paramref name="canvas"/>, shown only while the on-screen controls are on.</summary>
     public static SceneObject Build(SceneObject canvas)
     {
@@ -81,8 +124,9 @@ public static class TouchLayouts
 
     static Auvex_UI_SteeringWheelController Wheel(SceneObject panel)
     {
-        var rim = Panel(panel, "Steering wheel", Vector2.Zero, new Vector2(380, 380), new Vector2(40, 40), Color.Clear);
-        rim.CornerRadius = 190;
+        // Small enough to stay under the HUD's column of buttons at the left.
+        var rim = Panel(panel, "Steering wheel", Vector2.Zero, new Vector2(340, 340), new Vector2(40, 40), Color.Clear);
+        rim.CornerRadius = 170;
         rim.BorderWidth = 46;
         rim.BorderColor = new Color(40, 44, 60, 210);
         rim.Object.AddComponent<CanvasGroup>();

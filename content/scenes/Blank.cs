@@ -14,8 +14,9 @@ using Durnak.Vehicle.Input;
 namespace Durnak.Content.Scenes;
 
 /// <summary>
-/// The proving ground: a wide asphalt pad with lanes, kickers of three heights, a 15° hill, walls and crates, and
-/// rolling grass and sand beyond the east wall. The player's car waits at the middle with the others parked by.
+/// The proving ground: a wide asphalt pad with lanes, kickers of three heights with a tall wall behind them, a 15°
+/// hill, walls and crates, and rolling grass and sand beyond the east wall. The player's car waits at the middle
+/// with the others parked by.
 /// </summary>
 public static class Blank
 {
@@ -208,6 +209,15 @@ public static class Blank
         );
     }
 
+    /// <summary>
+    /// Height of the north wall behind the kickers, m. From a kicker's lip to the wall a car rises at most by the
+    /// kicker's slope times that run (8 m off the tallest, its body a little more), however fast it leaves.
+    /// </summary>
+    const float CatchHeight = 10;
+
+    /// <summary>Half the width of that tall stretch, m: wider than the kickers' row, for cars that leave at an angle.</summary>
+    const float CatchHalfWidth = 60;
+
     static void Walls()
     {
         var concrete = Surface.Matte(new Color(196, 196, 204));
@@ -221,7 +231,12 @@ public static class Blank
                 .ToMesh(name);
             Solid(name, at, Quaternion.Identity, half * 2, DefaultSettings.Asphalt, mesh);
         }
-        Wall("North wall", new Vector3(0, 1, Pad), new Vector3(Pad, 1, 0.5f));
+        // The kickers face north, and a car leaving one at speed flies far beyond the pad: behind them the wall
+        // stands tall enough to catch it, whatever the speed, since the run-out is short.
+        Wall("Catch wall", new Vector3(0, CatchHeight / 2, Pad), new Vector3(CatchHalfWidth, CatchHeight / 2, 0.5f));
+        float side = (Pad - CatchHalfWidth) / 2;
+        Wall("North wall west", new Vector3(-Pad + side, 1, Pad), new Vector3(side, 1, 0.5f));
+        Wall("North wall east", new Vector3(Pad - side, 1, Pad), new Vector3(side, 1, 0.5f));
         Wall("South wall", new Vector3(0, 1, -Pad), new Vector3(Pad, 1, 0.5f));
         Wall("West wall", new Vector3(-Pad, 1, 0), new Vector3(0.5f, 1, Pad));
         // The east side opens onto the grass through a gap in its wall.

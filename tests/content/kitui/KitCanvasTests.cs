@@ -119,46 +119,89 @@ public sealed class KitCanvasTests : GameTest
         Assert.True(Vector3.Distance(start, Player.Transform.Position) > 5);
     }
 
-    public static TheoryData<string, MobileController> ScenesAndLayouts()
-    {
-        var cases = new TheoryData<string, MobileController>();
-        foreach (var scene in new[] { "Blank", "Sumo1" })
-        foreach (var layout in Enum.GetValues<MobileController>())
-            cases.Add(scene, layout);
-        return cases;
-    }
+    /// <summary>Every scene with the kit's canvas: an arena, the proving ground with its panels, and the demo yards.</summary>
+    public static TheoryData<string> ScenesWithTheKitCanvas() =>
+        ["Sumo1", "Blank", "BlankApi", "OverrideInputs", "City", "CityAI", "CarSelection", "Damage", "Transport"];
 
     [Theory]
-    [MemberData(nameof(ScenesAndLayouts))]
-    public void No_touch_control_covers_the_HUDs_lamps_keys_or_cluster(string scene, MobileController layout)
+    [MemberData(nameof(ScenesWithTheKitCanvas))]
+    public void No_touch_control_is_covered_by_the_HUD_or_the_scenes_own_buttons_and_panels(string scene)
     {
         TouchLayouts.Enabled = true;
-        Preferences.SetInt(Durnak.Menus.SettingsManager.KEY_CONTROLLER, (int)layout);
         Scenes.LoadNow(scene);
         Run(.5f);
-        var controls = SceneObject
-            .FindAll<Auvex_UIController>()
-            .Cast<Component>()
-            .Concat(SceneObject.FindAll<Auvex_UI_Joystick>())
-            .Concat(SceneObject.FindAll<Auvex_UI_SteeringWheelController>())
-            .Select(c => c.GetComponent<UIRect>()!)
-            .ToList();
-        Assert.NotEmpty(controls);
-        string[] rows = ["Lamps", "Light lamps", "Recorder keys"];
-        var hud = SceneObject
-            .FindAll<UIRect>()
-            .Where(r => r.Object.Name == "Dashboard" || rows.Contains(r.Transform.Parent?.Object.Name))
-            .ToList();
-        Assert.True(hud.Count >= 7, hud.Count + " pieces of the HUD found");
-        foreach (var control in controls)
-        foreach (var piece in hud)
+        EveryLayoutClear(scene);
+        if (scene == "CarSelection")
         {
-            Box a = control.Box,
-                b = piece.Box;
-            bool overlap = a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
-            Assert.False(overlap, $"{control.Object.Name} {a} covers {piece.Object.Name} {b}");
+            // Driving the chosen car out swaps the choice row for the button that parks it again.
+            ClickOn("SELECT");
+            Assert.Contains(SceneObject.FindAll<UIRect>(), r => r.Object.Name == "PARK AGAIN");
+            EveryLayoutClear(scene + ", driving");
         }
     }
+
+    static void EveryLayoutClear(string scene)
+    {
+        foreach (var layout in Enum.GetValues<MobileController>())
+        {
+            Auvex.SetMobileController(layout);
+            Run(.1f);
+            var controls = SceneObject
+                .FindAll<Auvex_UIController>()
+                .Cast<Component>()
+                .Concat(SceneObject.FindAll<Auvex_UI_Joystick>())
+                .Concat(SceneObject.FindAll<Auvex_UI_SteeringWheelController>())
+                .Select(c => c.GetComponent<UIRect>()!)
+                .ToList();
+            Assert.True(controls.Count >= 3, $"{scene}, {layout}: {controls.Count} controls");
+            var hud = HudPieces();
+            Assert.True(hud.Count >= 7, hud.Count + " pieces of the HUD found");
+            var own = ScenesOwnPieces();
+            foreach (var control in controls)
+            foreach (var piece in hud.Concat(own))
+                Assert.False(
+                    Overlap(control, piece),
+                    $"{scene}, {layout}: {Describe(control)} under {Describe(piece)}"
+                );
+            foreach (var piece in own)
+            foreach (var hudPiece in hud)
+                Assert.False(Overlap(piece, hudPiece), $"{scene}: {Describe(piece)} over {Describe(hudPiece)}");
+        }
+    }
+
+    /// <summary>The cluster, the lamps and recorder keys beside it, and the dashboard and gear buttons.</summary>
+    static List<UIRect> HudPieces()
+    {
+        string[] rows = ["Lamps", "Light lamps", "Recorder keys"];
+        return SceneObject
+            .FindAll<UIRect>()
+            .Where(r =>
+                r.Object.Name == "Dashboard"
+                || rows.Contains(r.Transform.Parent?.Object.Name)
+                || r.GetComponent<Auvex_UI_DashboardButton>() != null
+                || r.GetComponent<Auvex_UI_DashboardSlider>() != null
+            )
+            .ToList();
+    }
+
+    /// <summary>What a scene draws on canvases of its own (the demos' buttons, panels and hint, a mode's lines).</summary>
+    static List<UIRect> ScenesOwnPieces()
+    {
+        var kit = Auvex_UIManager.Instance!.GetComponent<Canvas>();
+        return SceneObject
+            .FindAll<UIRect>()
+            .Where(r => r.GetComponent<Graphic>() != null && r.GetComponentInParent<Canvas>() != kit)
+            .ToList();
+    }
+
+    static bool Overlap(UIRect a, UIRect b)
+    {
+        Box p = a.Box,
+            q = b.Box;
+        return p.Min.X < q.Max.X && q.Min.X < p.Max.X && p.Min.Y < q.Max.Y && q.Min.Y < p.Max.Y;
+    }
+
+    static string Describe(UIRect r) => $"{r.Object.Name} {r.Box}";
 
     void Steer(MobileController layout)
     {
