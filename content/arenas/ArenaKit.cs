@@ -101,11 +101,40 @@ public static class ArenaKit
         MeshBuilder look
     )
     {
-        var o = new SceneObject(name);
-        o.Transform.Position = top;
         var hull = new MeshBuilder().Add(
             ArenaShapes.Prism(Vector3.Zero, radius, thickness, sides, Surface.Matte(default))
         );
+        return Hull(name, top, hull, material, look);
+    }
+
+    /// <summary>
+    /// A round block standing on the floor with its top at <paramref name="top"/>, whose collider rises above the top
+    /// in a cone too steep to walk. A flat top would stay on the navigation mesh as an island that no car can reach: a
+    /// goal snapped onto it sends a car straight at the block, up its edge and onto it with its wheels in the air. The
+    /// cone also sends back a car that climbs the edge. The look shows the flat top.
+    /// </summary>
+    public static SceneObject Post(
+        string name,
+        Vector3 top,
+        float radius,
+        float height,
+        int sides,
+        PhysicsMaterial material,
+        MeshBuilder look
+    )
+    {
+        var hull = ArenaShapes.Prism(Vector3.Zero, radius, height, sides, Surface.Matte(default));
+        // The cone stands a little clear of the flat top, so that the mesh sees no headroom over the top either.
+        float rise = PeakRise * radius;
+        ArenaShapes.Frustum(hull, new Vector3(0, PeakGap + rise, 0), 0.05f, radius, rise, sides, default, default);
+        return Hull(name, top, hull, material, look);
+    }
+
+    /// <summary>An object at <paramref name="at"/> with a solid convex collider and its own look, both in its frame.</summary>
+    static SceneObject Hull(string name, Vector3 at, MeshBuilder hull, PhysicsMaterial material, MeshBuilder look)
+    {
+        var o = new SceneObject(name);
+        o.Transform.Position = at;
         var collider = o.AddComponent<MeshCollider>();
         collider.Convex = true;
         collider.Mesh = hull.ToMesh(name + " hull");
@@ -113,6 +142,15 @@ public static class ArenaKit
         o.AddComponent<MeshRenderer>().Mesh = look.ToMesh(name);
         return o;
     }
+
+    /// <summary>Rise of a post's cone per metre of radius: 50°, over the mesh's walkable slope.</summary>
+    const float PeakRise = 1.2f;
+
+    /// <summary>
+    /// Height of a post's cone above its flat top, m: above the height within which the mesh joins two surfaces
+    /// into one step, and far below the headroom that a car needs.
+    /// </summary>
+    const float PeakGap = 0.6f;
 
     /// <summary>A ramp rising <paramref name="rise"/> over <paramref name="run"/> along its yaw, its low edge at <paramref name="foot"/>.</summary>
     public static SceneObject Ramp(

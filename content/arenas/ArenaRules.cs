@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnak.AI;
 using Durnak.Environment;
 using Durnak.Platform.Physics;
 using Durnak.Platform.Rendering;
@@ -26,6 +27,19 @@ public static class ArenaRules
         Spawner(spawns);
         FallZone(0, fallReach);
         Menus.PauseMenu.Build(ArenaHud.Build());
+    }
+
+    /// <summary>
+    /// The arena's own stuck handling for its computer drivers, where its obstacles want it quicker than the
+    /// drivers' defaults: a car hung up on them backs out, often in vain with its driven wheels off the floor, and
+    /// the sooner it tries again or gives up and is put back, the less of the match it stands.
+    /// </summary>
+    public static DriverTuning DriverTuning(float stuckTime, float recoveryDuration)
+    {
+        var tuning = new SceneObject("Driver tuning").AddComponent<DriverTuning>();
+        tuning.stuckTime = stuckTime;
+        tuning.recoveryDuration = recoveryDuration;
+        return tuning;
     }
 
     /// <summary>The spawn manager with the layout's points.</summary>

@@ -52,6 +52,8 @@ public static class BombRun1
         // Between the fountain and the bollards, so that no car starts against either.
         var spawns = SpawnLayout.Ring(Vector3.Zero, 13, 7);
         ArenaRules.Common(spawns);
+        // Cars hang up on the fountain and the bollards; they give up and are put back sooner.
+        ArenaRules.DriverTuning(stuckTime: 1f, recoveryDuration: 1.5f);
         new SceneObject("BombRun manager").AddComponent<BombRunManager>().bombIndicatorPrefab =
             BombIndicatorTemplate.Build();
         new SceneObject("Roam area").AddComponent<BombRunRoamArea>().roamRadius = HalfZ - 5;
@@ -102,6 +104,12 @@ public static class BombRun1
         );
     }
 
+    /// <summary>
+    /// Height of the fountain's basin, m: as high as the bollards, so that a car that runs into it stops against its
+    /// side instead of riding up onto the rim with its front wheels in the air.
+    /// </summary>
+    const float FountainHeight = 1.2f;
+
     /// <summary>Four bollards on the corners of the centre circle's square and a fountain at its heart.</summary>
     static void Bollards()
     {
@@ -112,13 +120,21 @@ public static class BombRun1
             var look = ArenaShapes.Frustum(new MeshBuilder(), Vector3.Zero, 1.6f, 1.8f, 1.2f, 12, paint, paint);
             ArenaShapes.Frustum(look, new Vector3(0, -0.5f, 0), 1.82f, 1.82f, 0.2f, 12, band, band);
             var top = new Vector3((i & 1) == 0 ? -18 : 18, 1.2f, (i & 2) == 0 ? -11 : 11);
-            ArenaKit.Deck("Bollard " + i, top, 1.7f, 1.2f, 12, DefaultSettings.Asphalt, look);
+            ArenaKit.Post("Bollard " + i, top, 1.7f, 1.2f, 12, DefaultSettings.Asphalt, look);
         }
         var stone = Surface.Matte(Palette.Props[0]);
         var water = new Surface(new Color(90, 170, 230), 0.1f, 1.2f);
-        var fountain = ArenaShapes.Frustum(new MeshBuilder(), Vector3.Zero, 4, 4.2f, 0.8f, 16, stone, stone);
+        var fountain = ArenaShapes.Frustum(new MeshBuilder(), Vector3.Zero, 4, 4.2f, FountainHeight, 16, stone, stone);
         ArenaShapes.Frustum(fountain, new Vector3(0, 0.02f, 0), 3.4f, 3.4f, 0.02f, 16, water, water);
         ArenaShapes.Frustum(fountain, new Vector3(0, 1.6f, 0), 0.6f, 0.9f, 1.6f, 8, stone, stone);
-        ArenaKit.Deck("Fountain", new Vector3(0, 0.8f, 0), 4.1f, 0.8f, 16, DefaultSettings.Asphalt, fountain);
+        ArenaKit.Post(
+            "Fountain",
+            new Vector3(0, FountainHeight, 0),
+            4.1f,
+            FountainHeight,
+            16,
+            DefaultSettings.Asphalt,
+            fountain
+        );
     }
 }

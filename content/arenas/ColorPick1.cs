@@ -73,6 +73,8 @@ public static class ColorPick1
         foreach (var point in spawns.Computers)
             point.Rotation = Platform.Maths.Rotations.Euler(0, ArenaKit.YawTowards(point.Position, Vector3.Zero), 0);
         ArenaRules.Common(spawns);
+        // Cars hang up on the edges of the holes that removed tiles leave; they give up and are put back sooner.
+        ArenaRules.DriverTuning(stuckTime: 0.6f, recoveryDuration: 0.8f);
         var mode = new SceneObject("ColorPick manager").AddComponent<ColorPickManager>();
         mode.showColorDelay = ColorWarning;
         mode.interval = RoundPause;

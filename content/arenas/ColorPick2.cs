@@ -91,6 +91,8 @@ public static class ColorPick2
                 0
             );
         ArenaRules.Common(spawns);
+        // Cars hang up on the edges of the holes that removed tiles leave; they give up and are put back sooner.
+        ArenaRules.DriverTuning(stuckTime: 0.6f, recoveryDuration: 0.8f);
         var mode = new SceneObject("ColorPick manager").AddComponent<ColorPickManager>();
         mode.showColorDelay = ColorWarning;
         mode.interval = RoundPause;

@@ -58,6 +58,8 @@ public static class Sumo1
             .Finish();
         var spawns = SpawnLayout.Ring(Vector3.Zero, 18, 8);
         ArenaRules.Common(spawns);
+        // A car blocked by the deck's edge or another car backs out and tries again sooner.
+        ArenaRules.DriverTuning(stuckTime: 0.8f, recoveryDuration: 1f);
         var mode = new SceneObject("Sumo manager").AddComponent<SumoManager>();
         mode.spherePrefab = SumoSphereTemplate.Build(SphereRadius, Palette.Props[2]);
         // At its smallest the ball holds about one car, so that a match of careful drivers still ends.

@@ -72,6 +72,8 @@ public static class Sumo2
             .Finish();
         var spawns = SpawnLayout.Ring(Vector3.Zero, 21, 7);
         ArenaRules.Common(spawns);
+        // A car blocked by a deck's edge or another car backs out and tries again sooner.
+        ArenaRules.DriverTuning(stuckTime: 0.8f, recoveryDuration: 1f);
         new SceneObject("Headlamps").AddComponent<HeadlampsOn>();
         var mode = new SceneObject("Sumo manager").AddComponent<SumoManager>();
         mode.spherePrefab = SumoSphereTemplate.Build(SphereRadius, Palette.Props[1]);

@@ -67,15 +67,18 @@ public sealed class BombRunNavMeshAI : Component
         if (!hasHub || driving.Car == null)
             return;
         bool ghosted = driving.CheckGhost();
-        if (!driving.isRecovering && !driving.reversingNow && !ghosted)
+        if (!driving.isRecovering && !driving.reversingNow)
         {
+            // A car just put back drives on from its safe point; held on the inputs it had when it gave up, it
+            // would stand or push into whatever it faces there for the whole ghosting.
             bool hasBomb = DetermineTarget();
             ExecutePathfinding(hasBomb);
-            if (hasBomb)
+            if (hasBomb || ghosted)
                 driving.avoidanceSteer = driving.avoidanceBrake = 0;
             else
                 driving.UpdateObstacleAvoidance(ignoreCars: false);
-            DetectStuck();
+            if (!ghosted)
+                DetectStuck();
         }
         driving.HandOver();
     }

@@ -123,6 +123,7 @@ public sealed partial class NavMeshDriving
         if (carController == null)
             return false;
         carController.externalControl = true;
+        SceneObject.FindFirst<DriverTuning>()?.ApplyTo(this);
         inputs = new Auvex_Inputs();
         currentPath = new DrivingPath();
         return true;

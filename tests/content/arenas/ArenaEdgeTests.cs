@@ -59,6 +59,28 @@ public sealed class ArenaEdgeTests : GameTest
         }
     }
 
+    [Fact]
+    public void The_pitch_fountain_and_bollards_hold_no_goal_on_top_and_its_drivers_take_the_arena_stuck_tuning()
+    {
+        Scenes.LoadNow("BombRun1");
+        Run(2);
+        // Goals are snapped to the mesh; a point on one of these tops would send a car straight up its edge.
+        foreach (var top in (Vector3[])[new(0, 1.2f, 2), new(-18, 1.2f, -11), new(18, 1.2f, -11), new(-18, 1.2f, 11)])
+            Assert.False(
+                NavMeshQueries.NearestPoint(top, 1.5f, out var found) && found.Y > 0.6f,
+                $"The mesh holds {found} on top of the block at {top}"
+            );
+        var tuning = SceneObject.FindFirst<DriverTuning>();
+        Assert.NotNull(tuning);
+        var drivers = SceneObject.FindAll<BombRunNavMeshAI>();
+        Assert.NotEmpty(drivers);
+        foreach (var driver in drivers)
+        {
+            Assert.Equal(tuning.stuckTime, driver.driving.stuckTime);
+            Assert.Equal(tuning.recoveryDuration, driver.driving.recoveryDuration);
+        }
+    }
+
     [Theory]
     [InlineData("ColorPick1")]
     [InlineData("ColorPick2")]

@@ -42,4 +42,26 @@ public sealed class BombRunDriverTests : DriverFixture
         );
         Assert.Equal(0, Log.Errors);
     }
+
+    [Fact]
+    public void A_car_put_back_at_its_safe_point_drives_off_while_it_is_ghosted()
+    {
+        Bake();
+        var manager = new SceneObject("BombRunManager").AddComponent<BombRunManager>();
+        manager.Enabled = false;
+        var driver = Spawn<BombRunNavMeshAI>(new Vector3(0, 0, -20));
+        var respawner = driver.Object.AddComponent<VehicleRespawner>();
+        var safePoint = new Vector3(20, 0, 0);
+        respawner.SetSafePosition(safePoint, Quaternion.Identity);
+        Watch(1, () => { });
+
+        // It gave up with the pedals of a car trying to back out: full brake and handbrake.
+        driver.driving.Write(0, 1, 0, 1);
+        respawner.Respawn();
+        Watch(2.5f, () => { });
+        Assert.True(respawner.isGhosted);
+        float moved = Vector3.Distance(driver.Transform.Position, safePoint);
+        Assert.True(moved > 4, $"{moved:F1} m from its safe point");
+        Assert.Equal(0, Log.Errors);
+    }
 }
