@@ -76,7 +76,7 @@ public static class BombRun2
         var spawns = SpawnLayout.Ring(Vector3.Zero, 18, 6);
         ArenaRules.Common(spawns);
         // Cars hang up on the helipad's rails and kerbs; they give up and are put back sooner.
-        ArenaRules.DriverTuning(stuckTime: 0.8f, recoveryDuration: 1.5f);
+        ArenaRules.DriverTuning(stuckTime: 1.2f, recoveryDuration: 1.5f);
         new SceneObject("BombRun manager").AddComponent<BombRunManager>().bombIndicatorPrefab =
             BombIndicatorTemplate.Build();
         new SceneObject("Roam area").AddComponent<BombRunRoamArea>().roamRadius = Half - 6;

@@ -92,6 +92,7 @@ public static class Face2Face2
             new(-9, 0, -73)
         );
         ArenaRules.Common(spawns, fallReach: 260);
+        ArenaRules.DriverTuning(stuckTime: 0.8f, recoveryDuration: 1f);
         var mode = new SceneObject("Face2Face manager").AddComponent<Face2FaceManager>();
         mode.sequenceVehicleIndexes = Relay;
         mode.checkpoints = [first.Transform, second.Transform];

@@ -136,11 +136,15 @@ public sealed partial class NavMeshDriving
             car.externalControl = false;
     }
 
-    /// <summary>While the car is ghosted after a respawn its stuck counters are held at 0.</summary>
+    /// <summary>
+    /// While the car is ghosted after a respawn its stuck counters are held at 0; once the ghost only waits for the
+    /// car to come clear of another, a car that stands still is stuck again, or two cars put back onto one safe
+    /// point could wait on each other to the end of the match.
+    /// </summary>
     internal bool CheckGhost()
     {
         respawner = respawner.Live() ?? owner?.GetComponent<VehicleRespawner>();
-        if (respawner == null || !VehicleRespawner.GhostedVehicles.Contains(respawner))
+        if (respawner == null || !VehicleRespawner.GhostedVehicles.Contains(respawner) || respawner.waitingOnOverlap)
             return false;
         stuckTimer = 0;
         consecutiveStuckCount = 0;

@@ -19,6 +19,7 @@ public sealed partial class VehicleRespawner
         foreach (var other in Others())
             IgnoreCollisions(this, other, true);
         yield return Wait.ForSeconds(GhostSeconds);
+        waitingOnOverlap = true;
         while (OverlapsAnother())
             yield return Wait.ForSeconds(OverlapCheckSeconds);
         GhostedVehicles.Remove(this);
@@ -26,7 +27,7 @@ public sealed partial class VehicleRespawner
         foreach (var other in Others())
             if (!GhostedVehicles.Contains(other))
                 IgnoreCollisions(this, other, false);
-        isGhosted = false;
+        isGhosted = waitingOnOverlap = false;
     }
 
     List<VehicleRespawner> Others()

@@ -32,6 +32,12 @@ public sealed partial class VehicleRespawner : Component
     /// <summary>While a ghost routine runs.</summary>
     public bool isGhosted;
 
+    /// <summary>
+    /// Past the ghost's timed part and still inside another car: the car passes through others, but it drives
+    /// as any car does, so one that stands here is stuck like any other.
+    /// </summary>
+    public bool waitingOnOverlap;
+
     public bool hasSafePointBeenSet;
 
     protected override void OnStart()

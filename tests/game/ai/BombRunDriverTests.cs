@@ -64,4 +64,28 @@ public sealed class BombRunDriverTests : DriverFixture
         Assert.True(moved > 4, $"{moved:F1} m from its safe point");
         Assert.Equal(0, Log.Errors);
     }
+
+    [Fact]
+    public void A_car_put_back_inside_a_parked_car_that_cannot_move_is_stuck_again_once_its_timed_ghost_is_over()
+    {
+        Bake();
+        var manager = new SceneObject("BombRunManager").AddComponent<BombRunManager>();
+        manager.Enabled = false;
+        var driver = Spawn<BombRunNavMeshAI>(new Vector3(0, 0, -20));
+        var respawner = driver.Object.AddComponent<VehicleRespawner>();
+        var safePoint = new Vector3(20, 0, 0);
+        SpawnCar(safePoint).AddComponent<VehicleRespawner>();
+        respawner.SetSafePosition(safePoint, Quaternion.Identity);
+        Watch(1, () => { });
+
+        respawner.Respawn();
+        // Landed inside the parked car, it is held where it stands, as a car wedged there would be.
+        Watch(1, () => { });
+        driver.driving.Car!.Rigid!.IsKinematic = true;
+        bool recovered = false;
+        Watch(5, () => recovered |= driver.driving.isRecovering);
+
+        Assert.True(respawner.isGhosted, "the ghost still waits for the cars to come apart");
+        Assert.True(recovered, "a car standing inside another never backed out");
+    }
 }
