@@ -73,7 +73,7 @@ public static class Sumo2
         var spawns = SpawnLayout.Ring(Vector3.Zero, 21, 7);
         ArenaRules.Common(spawns);
         // A car blocked by a deck's edge or another car backs out and tries again sooner.
-        ArenaRules.DriverTuning(stuckTime: 0.8f, recoveryDuration: 1f);
+        ArenaRules.DriverTuning(stuckTime: 0.6f, recoveryDuration: 0.8f);
         new SceneObject("Headlamps").AddComponent<HeadlampsOn>();
         var mode = new SceneObject("Sumo manager").AddComponent<SumoManager>();
         mode.spherePrefab = SumoSphereTemplate.Build(SphereRadius, Palette.Props[1]);
