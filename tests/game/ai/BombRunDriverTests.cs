@@ -43,24 +43,32 @@ public sealed class BombRunDriverTests : DriverFixture
         Assert.Equal(0, Log.Errors);
     }
 
-    [Fact]
-    public void A_car_put_back_at_its_safe_point_drives_off_while_it_is_ghosted()
+    static readonly Vector3 SafePoint = new(20, 0, 0);
+
+    /// <summary>A driver of no running match, 28 m from the safe point its respawner puts it back at.</summary>
+    static (BombRunNavMeshAI Driver, VehicleRespawner Respawner) DriverWithSafePoint()
     {
         Bake();
         var manager = new SceneObject("BombRunManager").AddComponent<BombRunManager>();
         manager.Enabled = false;
         var driver = Spawn<BombRunNavMeshAI>(new Vector3(0, 0, -20));
         var respawner = driver.Object.AddComponent<VehicleRespawner>();
-        var safePoint = new Vector3(20, 0, 0);
-        respawner.SetSafePosition(safePoint, Quaternion.Identity);
+        respawner.SetSafePosition(SafePoint, Quaternion.Identity);
         Watch(1, () => { });
+        return (driver, respawner);
+    }
+
+    [Fact]
+    public void A_car_put_back_at_its_safe_point_drives_off_while_it_is_ghosted()
+    {
+        var (driver, respawner) = DriverWithSafePoint();
 
         // It gave up with the pedals of a car trying to back out: full brake and handbrake.
         driver.driving.Write(0, 1, 0, 1);
         respawner.Respawn();
         Watch(2.5f, () => { });
         Assert.True(respawner.isGhosted);
-        float moved = Vector3.Distance(driver.Transform.Position, safePoint);
+        float moved = Vector3.Distance(driver.Transform.Position, SafePoint);
         Assert.True(moved > 4, $"{moved:F1} m from its safe point");
         Assert.Equal(0, Log.Errors);
     }
@@ -68,15 +76,8 @@ public sealed class BombRunDriverTests : DriverFixture
     [Fact]
     public void A_car_put_back_inside_a_parked_car_that_cannot_move_is_stuck_again_once_its_timed_ghost_is_over()
     {
-        Bake();
-        var manager = new SceneObject("BombRunManager").AddComponent<BombRunManager>();
-        manager.Enabled = false;
-        var driver = Spawn<BombRunNavMeshAI>(new Vector3(0, 0, -20));
-        var respawner = driver.Object.AddComponent<VehicleRespawner>();
-        var safePoint = new Vector3(20, 0, 0);
-        SpawnCar(safePoint).AddComponent<VehicleRespawner>();
-        respawner.SetSafePosition(safePoint, Quaternion.Identity);
-        Watch(1, () => { });
+        SpawnCar(SafePoint).AddComponent<VehicleRespawner>();
+        var (driver, respawner) = DriverWithSafePoint();
 
         respawner.Respawn();
         // Landed inside the parked car, it is held where it stands, as a car wedged there would be.

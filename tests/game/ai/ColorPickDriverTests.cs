@@ -15,18 +15,24 @@ public sealed class ColorPickDriverTests : DriverFixture
 {
     static readonly Color Red = new(255, 0, 0);
 
-    [Fact]
-    public void Backs_onto_a_tile_it_overshot_with_a_pedal_the_gearbox_obeys_and_parks_in_first_gear()
+    /// <summary>Red is called, and a floor of one red tile stands at <paramref name="at"/>; the test calls colours itself.</summary>
+    static SceneObject RedCalledWithTileAt(Vector3 at)
     {
         var manager = new SceneObject("ColorPickManager").AddComponent<ColorPickManager>();
-        // The test calls the colour itself.
         manager.Enabled = false;
         manager.isModeActive = true;
         manager.currentTargetColor = Red;
         var floor = new SceneObject("Tiles").AddComponent<ColorPickGround>();
         var tile = new SceneObject("Tile", floor.Transform);
-        tile.Transform.Position = new Vector3(0, 0, -3.5f);
+        tile.Transform.Position = at;
         tile.AddComponent<MeshRenderer>().Material = new Material("Red", Red);
+        return tile;
+    }
+
+    [Fact]
+    public void Backs_onto_a_tile_it_overshot_with_a_pedal_the_gearbox_obeys_and_parks_in_first_gear()
+    {
+        var tile = RedCalledWithTileAt(new Vector3(0, 0, -3.5f));
         var driver = Spawn<ColorPickNavMeshAI>(Vector3.Zero);
         Run(0.05f);
         Assert.Same(tile.Transform, driver.targetTile);
@@ -60,15 +66,8 @@ public sealed class ColorPickDriverTests : DriverFixture
     [Fact]
     public void Parked_just_past_its_tile_it_backs_onto_the_centre()
     {
-        var manager = new SceneObject("ColorPickManager").AddComponent<ColorPickManager>();
-        manager.Enabled = false;
-        manager.isModeActive = true;
-        manager.currentTargetColor = Red;
-        var floor = new SceneObject("Tiles").AddComponent<ColorPickGround>();
-        var tile = new SceneObject("Tile", floor.Transform);
         // 1 m past the tile's centre: parked on it, the centre behind.
-        tile.Transform.Position = new Vector3(0, 0, -1);
-        tile.AddComponent<MeshRenderer>().Material = new Material("Red", Red);
+        var tile = RedCalledWithTileAt(new Vector3(0, 0, -1));
         var driver = Spawn<ColorPickNavMeshAI>(Vector3.Zero);
         Run(0.1f);
         Assert.True(driver.isSafeOnTile);
