@@ -48,40 +48,27 @@ static partial class Handling
 
     static int Run(int car, float fps, string[] drives)
     {
-        var report = new Report();
         if (!(fps > 0) || drives.Except(DriveNames).Any())
         {
             Log.Error($"Expected --fps above 0 and drives among {string.Join(", ", DriveNames)}.");
-            return report.Print();
+            return new Report().Print();
         }
-        var data = Directory.CreateTempSubdirectory("durnak-handling");
-        Log.Line += Echo;
-        try
-        {
-            Preferences.Open(data.FullName);
-            GameContent.Register();
-            if (car < 1 || car > GameContent.CarCount)
+        return Headless.Run(
+            "handling",
+            report =>
             {
-                Log.Error($"Expected --car 1..{GameContent.CarCount}.");
+                if (car < 1 || car > GameContent.CarCount)
+                {
+                    Log.Error($"Expected --car 1..{GameContent.CarCount}.");
+                    return report.Print();
+                }
+                var watched = new Watched();
+                foreach (var drive in DriveNames.Where(drives.Contains))
+                    RunDrive(drive, car, fps, report, watched);
+                report.NonFinitePose = watched.NonFinite;
                 return report.Print();
             }
-            var watched = new Watched();
-            foreach (var drive in DriveNames.Where(drives.Contains))
-                RunDrive(drive, car, fps, report, watched);
-            report.NonFinitePose = watched.NonFinite;
-            return report.Print();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-            return report.Print();
-        }
-        finally
-        {
-            Log.Line -= Echo;
-            Runtime.Reset();
-            data.Delete(recursive: true);
-        }
+        );
     }
 
     static void RunDrive(string drive, int car, float fps, Report report, Watched watched)
@@ -118,8 +105,6 @@ static partial class Handling
     }
 
     /// <summary>Warnings and errors go to the error stream, so that a run's last line stays the report.</summary>
-    static void Echo(LogLevel level, string line) => Console.Error.WriteLine($"[{level}] {line}");
-
     /// <summary>Whether any drive saw a pose or velocity that was not finite.</summary>
     sealed class Watched
     {

@@ -12,11 +12,13 @@ namespace Durnak.Harness;
 /// </summary>
 static class Headless
 {
-    public static int Run(string name, Func<Report, int> play)
+    /// <param name="echo">How a log line reaches standard error, when the verb says more than its level.</param>
+    public static int Run(string name, Func<Report, int> play, Action<LogLevel, string>? echo = null)
     {
         var report = new Report();
         var data = Directory.CreateTempSubdirectory("durnak-" + name);
-        Log.Line += Echo;
+        echo ??= Echo;
+        Log.Line += echo;
         try
         {
             Preferences.Open(data.FullName);
@@ -30,7 +32,7 @@ static class Headless
         }
         finally
         {
-            Log.Line -= Echo;
+            Log.Line -= echo;
             Runtime.Reset();
             try
             {

@@ -38,23 +38,21 @@ static class Monkey
         return command;
     }
 
-    static int Run(string scene, int seed, float seconds)
+    static int Run(string scene, int seed, float seconds) =>
+        Headless.Run("monkey", report => Play(report, scene, seed, seconds), Echo);
+
+    static int Play(Report report, string scene, int seed, float seconds)
     {
-        var report = new Report();
-        var data = Directory.CreateTempSubdirectory("durnak-monkey");
+        if (Scenes.IndexOf(scene) < 0 || !(seconds > 0))
+        {
+            Log.Error($"Expected --seconds above 0 and --scene among {string.Join(", ", Scenes.Names)}.");
+            return report.Print();
+        }
         var devices = new ScriptedDevices();
         int frames = 0,
             loads = 0;
-        Log.Line += Echo;
         try
         {
-            Preferences.Open(data.FullName);
-            GameContent.Register();
-            if (Scenes.IndexOf(scene) < 0 || !(seconds > 0))
-            {
-                Log.Error($"Expected --seconds above 0 and --scene among {string.Join(", ", Scenes.Names)}.");
-                return report.Print();
-            }
             Rng.SeedAll(seed);
             InputSystem.Devices = devices;
             Scenes.Loaded += _ => loads++;
@@ -69,22 +67,11 @@ static class Monkey
             report.Add("frames", frames).Add("sceneLoads", loads).Add("scene", Scenes.Active.Name);
             return report.Print();
         }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-            return report.Print();
-        }
         finally
         {
-            Log.Line -= Echo;
-            Runtime.Reset();
+            // The monkey resizes the window; the next verb in this process starts at the usual size.
             Screen.Width = 1280;
             Screen.Height = 720;
-            try
-            {
-                data.Delete(recursive: true);
-            }
-            catch (IOException) { }
         }
     }
 
