@@ -131,7 +131,13 @@ public static class ArenaKit
     }
 
     /// <summary>An object at <paramref name="at"/> with a solid convex collider and its own look, both in its frame.</summary>
-    static SceneObject Hull(string name, Vector3 at, MeshBuilder hull, PhysicsMaterial material, MeshBuilder look)
+    public static SceneObject Hull(
+        string name,
+        Vector3 at,
+        MeshBuilder hull,
+        PhysicsMaterial material,
+        MeshBuilder look
+    )
     {
         var o = new SceneObject(name);
         o.Transform.Position = at;

@@ -9,8 +9,8 @@ using Durnak.Platform.Scene;
 namespace Durnak.Content.Arenas;
 
 /// <summary>
-/// The rooftop: a walled car park high over a sunny city, with a helipad raised in the middle and a ramp up each
-/// of its sides, and two sliding barriers that sweep the side lanes. The bomb goes over the pad and round the
+/// The rooftop: a walled car park high over a sunny city, with a helipad raised in the middle on a plinth whose
+/// sides slope down to the roof like ramps, and two sliding barriers that sweep the side lanes. The bomb goes over the pad and round the
 /// barriers; nothing leaves the roof.
 /// </summary>
 public static class BombRun2
@@ -22,16 +22,11 @@ public static class BombRun2
     public const float PadHalf = 8,
         PadHeight = 1.5f;
 
-    /// <summary>Width of each ramp, m.</summary>
-    const float RampWidth = 8;
+    /// <summary>How far out the helipad's sides slope down to the roof, m: the gradient of an ordinary ramp.</summary>
+    public const float SlopeRun = 6;
 
-    /// <summary>
-    /// Width and height of the kerbs up the ramps' sides and the rails along the pad's edges beside them, m: higher
-    /// than any car's wheels reach, so that no car leaves the pad or a ramp sideways and hangs on its edge by the
-    /// floor with its wheels in the air.
-    /// </summary>
-    const float RailWidth = 0.4f,
-        RailHeight = 1;
+    /// <summary>Width of the ramp lane painted up each slope, m.</summary>
+    const float RampWidth = 8;
 
     /// <summary>The barriers run along lanes this far either side of the middle, m.</summary>
     public const float BarrierLane = 23;
@@ -75,7 +70,7 @@ public static class BombRun2
             .Finish();
         var spawns = SpawnLayout.Ring(Vector3.Zero, 18, 6);
         ArenaRules.Common(spawns);
-        // Cars hang up on the helipad's rails and kerbs; they give up and are put back sooner.
+        // Cars pinned against one another and the walls in the roof's corners give up and are put back sooner.
         ArenaRules.DriverTuning(stuckTime: 1.2f, recoveryDuration: 1.5f);
         new SceneObject("BombRun manager").AddComponent<BombRunManager>().bombIndicatorPrefab =
             BombIndicatorTemplate.Build();
@@ -107,13 +102,66 @@ public static class BombRun2
         );
     }
 
-    /// <summary>The helipad with its H, a ramp on each side and rails along its edges between the ramps.</summary>
+    /// <summary>
+    /// The helipad on a sloped plinth, one solid hull, so that a car drives up onto it or off it on any side and no
+    /// edge, rail or kerb is left to hang on. A ramp lane is painted up the middle of each slope.
+    /// </summary>
     static void Pad()
     {
-        var half = new Vector3(PadHalf, PadHeight / 2, PadHalf);
-        var look = new MeshBuilder(8).Box(Vector3.Zero, half, Surface.Matte(Palette.Trim));
+        var look = new MeshBuilder(10);
+        var slope = Surface.Matte(Palette.Trim);
+        var lane = Surface.Matte(Palette.FloorAlt);
         var paint = Surface.Matte(Palette.Props[0]);
-        float top = half.Y + 0.01f;
+        var rim = Surface.Paint(Palette.Props[1]);
+        var up = new Vector3(0, PadHeight, 0);
+        look.Box(new Vector3(0, PadHeight / 2, 0), new Vector3(PadHalf, PadHeight / 2, PadHalf), slope);
+        for (int side = 0; side < 4; side++)
+        {
+            var outward = ArenaShapes.Heading(side * 90);
+            var across = ArenaShapes.Heading(side * 90 + 90);
+            var normal = Vector3.Normalize(outward * PadHeight / SlopeRun + Vector3.UnitY);
+            Vector3 On(float run, float sideways, float lift) =>
+                outward * (PadHalf + run)
+                + across * sideways
+                + up * (1 - Math.Clamp(run, 0, SlopeRun) / SlopeRun)
+                + normal * lift;
+            float Reach(float run) => PadHalf + run;
+            look.QuadFacing(
+                On(0, -Reach(0), 0),
+                On(0, Reach(0), 0),
+                On(SlopeRun, Reach(SlopeRun), 0),
+                On(SlopeRun, -Reach(SlopeRun), 0),
+                normal,
+                slope
+            );
+            look.QuadFacing(
+                On(0, -RampWidth / 2, 0.01f),
+                On(0, RampWidth / 2, 0.01f),
+                On(SlopeRun, RampWidth / 2, 0.01f),
+                On(SlopeRun, -RampWidth / 2, 0.01f),
+                normal,
+                lane
+            );
+            for (float run = 1; run < SlopeRun - 0.5f; run += 2)
+                look.QuadFacing(
+                    On(run - 0.35f, -RampWidth / 2 + 0.4f, 0.02f),
+                    On(run - 0.35f, RampWidth / 2 - 0.4f, 0.02f),
+                    On(run + 0.35f, RampWidth / 2 - 0.4f, 0.02f),
+                    On(run + 0.35f, -RampWidth / 2 + 0.4f, 0.02f),
+                    normal,
+                    paint
+                );
+            // The crest, so that the edge of the top reads from the floor and from the pad.
+            look.QuadFacing(
+                On(0, -Reach(0), 0.02f),
+                On(0, Reach(0), 0.02f),
+                On(0.3f, Reach(0.3f), 0.02f),
+                On(0.3f, -Reach(0.3f), 0.02f),
+                normal,
+                rim
+            );
+        }
+        float top = PadHeight + 0.01f;
         ArenaShapes.Annulus(look, new Vector3(0, top, 0), PadHalf - 2.2f, PadHalf - 1.6f, 32, paint);
         look.Box(new Vector3(-2, top, 0), new Vector3(0.4f, 0.01f, 2.6f), paint);
         look.Box(new Vector3(2, top, 0), new Vector3(0.4f, 0.01f, 2.6f), paint);
@@ -128,54 +176,14 @@ public static class BombRun2
                 new Vector3(0.3f, 0.08f, 0.3f),
                 Surface.Lamp(Palette.Props[2])
             );
-        ArenaKit.Block(
-            "Helipad",
-            new Vector3(0, PadHeight / 2, 0),
-            Quaternion.Identity,
-            half,
-            DefaultSettings.Asphalt,
-            look
-        );
-        var kerbs = new ArenaKit.Kerbs(RailWidth, RailHeight, Surface.Paint(Palette.Props[1]));
-        for (int i = 0; i < 4; i++)
-        {
-            float yaw = i * 90;
-            var foot = -ArenaShapes.Heading(yaw) * (PadHalf + 6);
-            ArenaKit.Ramp(
-                "Ramp " + i,
-                foot,
-                yaw,
-                RampWidth,
-                6,
-                PadHeight,
-                DefaultSettings.Asphalt,
-                Surface.Matte(Palette.FloorAlt),
-                Surface.Paint(Palette.Props[0]),
-                kerbs
-            );
-        }
-        EdgeRails();
-    }
-
-    /// <summary>Rails on the pad's rim from each corner to the kerb of the ramp beside it.</summary>
-    static void EdgeRails()
-    {
-        float rim = PadHalf - RailWidth / 2,
-            kerb = RampWidth / 2;
-        for (int side = 0; side < 4; side++)
-        {
-            var across = ArenaShapes.Heading(side * 90 + 90);
-            var edge = ArenaShapes.Heading(side * 90) * rim + new Vector3(0, PadHeight, 0);
-            foreach (float end in (float[])[-1, 1])
-                Walls.Segment(
-                    "Pad rail",
-                    edge + across * end * kerb,
-                    edge + across * end * PadHalf,
-                    RailHeight,
-                    RailWidth,
-                    Palette
-                );
-        }
+        // The hull's foot runs on under the roof's surface at the same slope, so the slope meets the roof in no step.
+        const float Sunk = 0.3f;
+        float foot = PadHalf + (SlopeRun + Sunk * SlopeRun / PadHeight);
+        const float Sliver = 0.01f;
+        var hull = new MeshBuilder()
+            .Box(up - new Vector3(0, Sliver, 0), new Vector3(PadHalf, Sliver, PadHalf), default)
+            .Box(new Vector3(0, -Sunk + Sliver, 0), new Vector3(foot, Sliver, foot), default);
+        ArenaKit.Hull("Helipad", Vector3.Zero, hull, DefaultSettings.Asphalt, look);
     }
 
     /// <summary>A striped barrier that starts at one end of its lane and slides to the other and back.</summary>

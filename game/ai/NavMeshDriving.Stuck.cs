@@ -14,7 +14,7 @@ internal enum StuckVerdict
 public sealed partial class NavMeshDriving
 {
     /// <summary>km/h: below this the car counts as standing.</summary>
-    const float StandingSpeed = 2;
+    internal const float StandingSpeed = 2;
 
     /// <summary>km/h: above this a stuck streak is over.</summary>
     const float FreeSpeed = 25;

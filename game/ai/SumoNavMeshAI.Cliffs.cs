@@ -24,6 +24,9 @@ public sealed partial class SumoNavMeshAI
     /// <summary>Metres of the width rays across the car.</summary>
     const float WidthReach = 6;
 
+    /// <summary>km/h: an edge to one side brakes only a car faster than this.</summary>
+    const float SideEdgeBrakeSpeed = 10;
+
     /// <summary>
     /// Seven mesh rays ahead find the floor's edge and four across measure the passage: a narrow one lowers the
     /// speed limit, an edge to one side pushes the feelers' steering away, and an edge ahead and on both sides (or a
@@ -117,7 +120,10 @@ public sealed partial class SumoNavMeshAI
             driving.avoidanceSteer = left
                 ? MathF.Max(driving.avoidanceSteer, 2 * strength)
                 : MathF.Min(driving.avoidanceSteer, -2 * strength);
-            driving.avoidanceBrake = MathF.Max(driving.avoidanceBrake, 0.6f);
+            // Braking slows a car running along the edge; at a crawl it would hold the car still beside the drop,
+            // steering away with no throttle to turn.
+            if (driving.Car!.absoluteSpeed > SideEdgeBrakeSpeed)
+                driving.avoidanceBrake = MathF.Max(driving.avoidanceBrake, 0.6f);
         }
         else if (!isReversingToSphere && !driving.reversingNow)
             driving.SetAutoReverse(false);

@@ -28,7 +28,7 @@ public sealed partial class SumoNavMeshAI
             wasApproaching = true;
             closestApproachDist = MathF.Min(closestApproachDist, distance);
         }
-        if (local.Z < -0.5f && distance < 1.5f * radius)
+        if (local.Z < -0.5f && distance < 1.5f * radius && MayBack())
         {
             HandleDirectReverse(centre, distance, local);
             return;
@@ -66,6 +66,7 @@ public sealed partial class SumoNavMeshAI
             return;
         }
         isReversingToSphere = true;
+        Backing();
         driving.SetAutoReverse(true);
         float brake = driving.ReverseBrake(Mathx.Clamp01(distance / 8) * 0.6f);
         driving.Write(0, brake, NavMeshDriving.SteerAt(local, driving.steerSensitivity, backing: true), 0);
@@ -98,7 +99,7 @@ public sealed partial class SumoNavMeshAI
             driving.SetAutoReverse(false);
             driving.Write(0, 1, 0, 1);
         }
-        else if (distance > 1 && local.Z < -0.3f)
+        else if (distance > 1 && local.Z < -0.3f && MayBack())
         {
             UpdateRearCliffDetection();
             driving.SetAutoReverse(!rearCliffDetected);
@@ -106,6 +107,7 @@ public sealed partial class SumoNavMeshAI
                 driving.Write(0.3f, 0, local.X > 0 ? 1 : -1, 0);
             else
             {
+                Backing();
                 float brake = driving.ReverseBrake(MathF.Min(distance / 3, 1) * 0.3f);
                 driving.Write(0, brake, NavMeshDriving.SteerAt(local, 3, backing: true), 0);
             }
@@ -123,11 +125,12 @@ public sealed partial class SumoNavMeshAI
     {
         float outside = radius > safe ? Mathx.Clamp01((distance - safe) / (radius - safe)) : 0;
         float speed = 15 + 25 * outside;
-        if (local.Z < -0.5f)
+        if (local.Z < -0.5f && MayBack())
         {
             UpdateRearCliffDetection();
             if (!rearCliffDetected)
             {
+                Backing();
                 driving.SetAutoReverse(true);
                 float brake = driving.ReverseBrake(0.3f + 0.4f * outside);
                 driving.Write(0, brake, NavMeshDriving.SteerAt(local, driving.steerSensitivity, backing: true), 0);
@@ -137,4 +140,30 @@ public sealed partial class SumoNavMeshAI
         driving.SetAutoReverse(false);
         ComputeDrivingInputs(centre, speed);
     }
+
+    /// <summary>
+    /// Backing is watched, since the stuck check is off while the car backs: a car that stands in it for longer than
+    /// it takes to stop and engage reverse, as when a parked car holds it from behind, drives forward round instead
+    /// for a while.
+    /// </summary>
+    void Backing()
+    {
+        backedThisStep = true;
+        if (driving.Car!.absoluteSpeed >= NavMeshDriving.StandingSpeed)
+        {
+            backingStandTime = 0;
+            return;
+        }
+        backingStandTime += NavMeshDriving.Dt;
+        if (backingStandTime <= driving.stuckTime + BackingEngageTime)
+            return;
+        backingStandTime = 0;
+        backingBlockedUntil = Time.Now + driving.recoveryDuration + BackingEngageTime;
+        driving.Info("Sumo AI: backing blocked, driving round.");
+    }
+
+    bool MayBack() => Time.Now >= backingBlockedUntil;
+
+    /// <summary>Seconds a car may take to stop and engage reverse before it counts as standing in a backing.</summary>
+    const float BackingEngageTime = 1;
 }

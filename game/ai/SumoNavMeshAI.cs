@@ -103,6 +103,14 @@ public sealed partial class SumoNavMeshAI : Component
     public float closestApproachDist = float.MaxValue;
 
     public bool isReversingToSphere;
+
+    /// <summary>Seconds the car has stood while backing, and the game time until which it drives instead of backing.</summary>
+    public float backingStandTime,
+        backingBlockedUntil;
+
+    /// <summary>Whether this step backs the car; a step that does not starts the stand time afresh.</summary>
+    bool backedThisStep;
+
     public bool cliffAhead;
 
     /// <summary>Steer of the cliff dodge, −1..1.</summary>
@@ -184,7 +192,10 @@ public sealed partial class SumoNavMeshAI : Component
         }
         cliffDodgeTimer = 0;
         UpdateState();
+        backedThisStep = false;
         ExecuteState();
+        if (!backedThisStep)
+            backingStandTime = 0;
         if (!driving.isRecovering && !ghosted && !driving.reversingNow)
         {
             if (currentState == AIState.Ramming)

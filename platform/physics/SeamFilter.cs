@@ -7,8 +7,10 @@ namespace Durnak.Platform.Physics;
 
 /// <summary>
 /// A body sliding across two floor boxes that meet catches on the seam: the edge of the next box gives a contact
-/// with a sideways normal. A shallow contact at the top face of a static box is a floor contact, and its normal is
-/// turned straight up. Triangle meshes have their own edge filter, which runs first.
+/// with a sideways normal. A shallow contact at the top face of a static box, with the body's lowest point no
+/// lower than that face, is a floor contact, and its normal is turned straight up. A body that stands beside a
+/// rail or kerb lower than itself and meets its top edge keeps the sideways normal: turned up, it would lift the
+/// body onto the rail. Triangle meshes have their own edge filter, which runs first.
 /// </summary>
 internal sealed class SeamFilter : INarrowPhaseFilter
 {
@@ -31,15 +33,21 @@ internal sealed class SeamFilter : INarrowPhaseFilter
         if (penetration > Depth)
             return true;
         // The normal pushes B along it and A against it.
-        if (IsFloor(shapeA, pointA) && shapeB.RigidBody?.MotionType == MotionType.Dynamic)
+        if (IsFloor(shapeA, pointA, shapeB) && shapeB.RigidBody?.MotionType == MotionType.Dynamic)
             normal = JVector.UnitY;
-        else if (IsFloor(shapeB, pointB) && shapeA.RigidBody?.MotionType == MotionType.Dynamic)
+        else if (IsFloor(shapeB, pointB, shapeA) && shapeA.RigidBody?.MotionType == MotionType.Dynamic)
             normal = -JVector.UnitY;
         return true;
     }
 
-    bool IsFloor(RigidBodyShape shape, in JVector point) =>
-        shape is ColliderShape
-        && shape.RigidBody?.MotionType is MotionType.Static or MotionType.Kinematic
-        && point.Y >= shape.WorldBoundingBox.Max.Y - Depth;
+    bool IsFloor(RigidBodyShape shape, in JVector point, RigidBodyShape body)
+    {
+        if (
+            shape is not ColliderShape
+            || shape.RigidBody?.MotionType is not (MotionType.Static or MotionType.Kinematic)
+        )
+            return false;
+        float top = shape.WorldBoundingBox.Max.Y;
+        return point.Y >= top - Depth && body.WorldBoundingBox.Min.Y >= top - 2 * Depth;
+    }
 }

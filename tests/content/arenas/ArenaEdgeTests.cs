@@ -15,47 +15,34 @@ public sealed class ArenaEdgeTests : GameTest
 {
     public ArenaEdgeTests() => GameContent.Register();
 
-    /// <summary>Half a metre above the surface a car stands on, so at its body's height.</summary>
-    const float Probe = 0.5f;
-
     [Fact]
-    public void The_rooftop_pad_and_its_ramps_are_fenced_everywhere_but_at_the_ramps()
+    public void The_rooftop_pad_falls_to_the_roof_on_every_side_with_no_step_or_rail_to_hang_on()
     {
         Scenes.LoadNow("BombRun2");
         Run(0.1f);
         var world = Scenes.ActiveOrNull!.Physics;
-        const float Half = BombRun2.PadHalf,
-            Height = BombRun2.PadHeight;
-        for (int side = 0; side < 4; side++)
+        const float Step = 0.25f;
+        // The arena alone: the cars stand round the pad.
+        int arena = 1 << SceneObject.Find("Helipad")!.Layer;
+        // No steeper than a ramp, with a little for the sampling.
+        float rise = Step * BombRun2.PadHeight / BombRun2.SlopeRun + 0.02f;
+        for (int heading = 0; heading < 32; heading++)
         {
-            var outward = ArenaShapes.Heading(side * 90);
-            var across = ArenaShapes.Heading(side * 90 + 90);
-            // Along the pad's rim beside the ramp: a car heading off the pad meets a rail.
-            foreach (float at in (float[])[-7.5f, -6, -4.5f, 4.5f, 6, 7.5f])
+            var outward = ArenaShapes.Heading(heading * 360f / 32);
+            float last = BombRun2.PadHeight,
+                foot = (BombRun2.PadHalf + BombRun2.SlopeRun) / MathF.Max(MathF.Abs(outward.X), MathF.Abs(outward.Z));
+            for (float run = 0; run <= foot + 1; run += Step)
             {
-                var from = outward * (Half - 1) + across * at + Vector3.UnitY * (Height + Probe);
+                var above = outward * run + Vector3.UnitY * 10;
+                Assert.True(world.Raycast(above, -Vector3.UnitY, out var hit, 20, arena, hitTriggers: false));
+                float height = hit.Point.Y;
                 Assert.True(
-                    world.Raycast(from, outward, out _, 1.5f, hitTriggers: false),
-                    $"Nothing stops a car leaving the pad at {from}"
+                    MathF.Abs(height - last) <= rise && hit.Normal.Y > 0.96f,
+                    $"A step of {height - last:F2} m at {hit.Point} on {hit.Collider?.Object.Name}"
                 );
+                last = height;
             }
-            // Up each side of the ramp: a car heading off it sideways meets a kerb.
-            foreach (float run in (float[])[1, 2.5f, 4, 5])
-            foreach (float sideways in (float[])[-1, 1])
-            {
-                float surface = Height * (1 - run / 6);
-                var from = outward * (Half + run) + across * sideways * 3 + Vector3.UnitY * (surface + Probe);
-                Assert.True(
-                    world.Raycast(from, across * sideways, out _, 1.5f, hitTriggers: false),
-                    $"Nothing stops a car leaving a ramp sideways at {from}"
-                );
-            }
-            // The way up stays open.
-            var foot = outward * (Half + 7) + Vector3.UnitY * Probe;
-            Assert.False(
-                world.Raycast(foot, -outward, out var hit, 6, hitTriggers: false) && hit.Distance < 1,
-                "Something blocks the foot of the ramp"
-            );
+            Assert.True(last < 0.01f, $"The slope ends {last:F2} m above the roof");
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Durnak.AI;
 using Durnak.GameModes.Sumo;
 using Durnak.Platform;
+using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Powertrain;
 using Xunit;
@@ -97,6 +98,71 @@ public sealed class SumoDriverTests : DriverFixture
         Assert.True(slowest < -3, $"rolled back at {slowest} km/h");
         Assert.True(nearest < driver.parkingRadius, $"came within {nearest} m of the centre");
         Assert.Equal(GearState.InForwardGear, car.Gearbox!.currentGearState.gearState);
+        Assert.Equal(0, Log.Errors);
+    }
+
+    /// <summary>A sphere of radius 10 at <paramref name="centre"/>, the car outside it, and the driver past its spawn hold.</summary>
+    SumoNavMeshAI Racing(Vector3 centre, Vector3 at, float yaw, float radius = 10, Action? afterBake = null)
+    {
+        Bake();
+        afterBake?.Invoke();
+        var manager = new SceneObject("SumoManager").AddComponent<SumoManager>();
+        manager.Enabled = false;
+        manager.activeSphere = new SceneObject("Sphere");
+        manager.currentSpherePosition = centre;
+        manager.currentSphereRadius = radius;
+        var driver = Spawn<SumoNavMeshAI>(at, yaw);
+        Run(SumoNavMeshAI.SPAWN_SAFETY_DURATION + 0.1f);
+        return driver;
+    }
+
+    /// <summary>The longest time the car stood still over the watch, and how far it got from where it started.</summary>
+    static (float Stood, float Moved) Stands(SumoNavMeshAI driver, float seconds)
+    {
+        var car = driver.driving.Car!;
+        var start = car.Transform.Position;
+        float standing = 0,
+            stood = 0,
+            moved = 0;
+        Watch(
+            seconds,
+            () =>
+            {
+                standing = car.absoluteSpeed < 2 ? standing + Time.Delta : 0;
+                stood = MathF.Max(stood, standing);
+                moved = MathF.Max(moved, Vector3.Distance(car.Transform.Position, start));
+            }
+        );
+        return (stood, moved);
+    }
+
+    [Fact]
+    public void Backing_to_the_sphere_held_by_a_parked_car_gives_up_and_drives_round()
+    {
+        // The centre lies behind, past a car parked across the way just behind the tail, brakes on.
+        var driver = Racing(
+            new Vector3(0, 0, -10),
+            Vector3.Zero,
+            0,
+            afterBake: () => SpawnCar(new Vector3(0, 0, -5.5f), 90).GetComponent<Rigidbody>()!.IsKinematic = true
+        );
+        var (stood, moved) = Stands(driver, 8);
+        Assert.True(stood < 4, $"stood {stood:F1} s against the parked car");
+        Assert.True(moved > 3, $"moved {moved:F1} m");
+        Assert.Equal(0, Log.Errors);
+    }
+
+    [Fact]
+    public void A_car_standing_by_the_edge_of_a_deck_corner_drives_off_along_it()
+    {
+        // A raised deck; the car stands in its south-east corner facing north along the east edge, the south edge
+        // behind it and the sphere to the north-west.
+        Box("Deck", new Vector3(0, 1.5f, 0), new Vector3(24, 3, 24));
+        var driver = Racing(new Vector3(-6, 3, 4), new Vector3(10.3f, 3, -9.4f), 0, radius: 3);
+        var (stood, moved) = Stands(driver, 8);
+        Assert.True(stood < 4, $"stood {stood:F1} s by the edge");
+        Assert.True(moved > 3, $"moved {moved:F1} m");
+        Assert.True(driver.Transform.Position.Y > 2, $"fell off the deck to {driver.Transform.Position}");
         Assert.Equal(0, Log.Errors);
     }
 }

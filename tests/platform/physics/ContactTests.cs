@@ -163,4 +163,32 @@ public sealed class ContactTests : PhysicsTest
         Assert.True(highest < 0.3f, $"hopped to {highest}");
         Assert.True(slowest > 7, $"caught down to {slowest} m/s");
     }
+
+    [Theory]
+    [InlineData(0.95f, 0)]
+    [InlineData(0.95f, 0.4f)]
+    [InlineData(0.7f, 0)]
+    [InlineData(0.7f, 0.4f)]
+    public void A_body_pushed_into_a_rail_lower_than_itself_stays_on_the_floor(float railTop, float yaw)
+    {
+        // The rail's top edge meets the body's face in a shallow contact near the rail's top, like a floor seam,
+        // but the body stands beside the rail, not on it.
+        var ice = new PhysicsMaterial("ice") { DynamicFriction = 0, StaticFriction = 0 };
+        Floor().Material = ice;
+        var rail = Wall(new Vector3(0, railTop / 2, 4), new Vector3(20, railTop, 0.4f));
+        rail.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
+        var body = Box("Car", new Vector3(0, 0.5f, 0), new Vector3(1.8f, 1, 4), 1150);
+        body.Object.GetComponent<BoxCollider>()!.Material = ice;
+        Steps(10);
+        float highest = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            // Driven on into the rail, as a car on throttle is.
+            body.AddForce(new Vector3(0, 0, 9000), ForceMode.Force);
+            Steps(1);
+            highest = MathF.Max(highest, body.Position.Y);
+        }
+        Assert.True(body.Position.Z > 0.5f, $"the body never met the rail: {body.Position}");
+        Assert.True(highest < 0.55f, $"the body rode up to {highest:F2} m");
+    }
 }
