@@ -92,7 +92,8 @@ public static class Face2Face2
             new(-9, 0, -73)
         );
         ArenaRules.Common(spawns, fallReach: 260);
-        ArenaRules.DriverTuning(stuckTime: 0.8f, recoveryDuration: 1f);
+        // Cars lifted by the crest's blocks or caught on a kerb or the far rail back out and try again sooner.
+        ArenaRules.DriverTuning(stuckTime: 0.6f, recoveryDuration: 0.8f);
         var mode = new SceneObject("Face2Face manager").AddComponent<Face2FaceManager>();
         mode.sequenceVehicleIndexes = Relay;
         mode.checkpoints = [first.Transform, second.Transform];

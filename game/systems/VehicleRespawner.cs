@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Durnak.Platform;
 using Durnak.Platform.Maths;
+using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Framework;
 
@@ -78,6 +79,10 @@ public sealed partial class VehicleRespawner : Component
             hub.speed = 0;
             body.Position = position;
             body.Rotation = rotation;
+            // Wheels left spinning, as the driven pair of a car that hung with them in the air, would hold it
+            // where it lands.
+            foreach (var wheel in hub.GetComponentsInChildren<WheelCollider>())
+                wheel.StopSpinning();
         }
         Transform.SetPositionAndRotation(position, rotation);
         Log.Info(() =>

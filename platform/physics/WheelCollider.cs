@@ -76,6 +76,9 @@ public sealed class WheelCollider : Collider
     /// <summary>Revolutions per minute; positive rolls forward.</summary>
     public float Rpm => Spin * 30 / MathF.PI;
 
+    /// <summary>Stops the wheel turning, as when its car is put down at rest.</summary>
+    public void StopSpinning() => Spin = 0;
+
     /// <summary>Whether the wheel touched the ground in the last step.</summary>
     public bool IsGrounded { get; internal set; }
 

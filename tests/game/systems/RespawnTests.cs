@@ -5,6 +5,8 @@ using Durnak.Platform.Maths;
 using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
 using Durnak.Systems;
+using Durnak.Vehicle.Framework;
+using Durnak.Vehicle.Input;
 using Xunit;
 
 namespace Durnak.Tests.Game.Systems;
@@ -46,6 +48,34 @@ public sealed class RespawnTests : ArenaTest
         Assert.Contains(
             Lines,
             l => l.Text.StartsWith(car.Name + " was respawned with Checkpoint Rotation: 250", StringComparison.Ordinal)
+        );
+    }
+
+    [Fact]
+    public void A_car_put_back_after_revving_with_its_wheels_in_the_air_lands_with_them_still()
+    {
+        Arena<NoMode>([], []);
+        // Up on a block under its floor, the wheels hanging clear.
+        var block = new SceneObject("Block").AddComponent<BoxCollider>();
+        block.Transform.Position = new Vector3(0, 0.5f, 0);
+        block.Size = new Vector3(1.1f, 1, 2);
+        var car = Car(1, new Vector3(0, 1.2f, 0));
+        var respawner = car.GetComponent<VehicleRespawner>()!;
+        respawner.SetSafePosition(new Vector3(10, 0, 10), Quaternion.Identity);
+        Run(1);
+        var pedals = new Auvex_Inputs { throttleInput = 1 };
+        car.GetComponent<Auvex_CarController>()!.Inputs!.OverrideInputs(pedals);
+        Run(2);
+        var wheels = car.GetComponentsInChildren<WheelCollider>();
+        Assert.Contains(wheels, w => MathF.Abs(w.Rpm) > 500);
+
+        pedals.throttleInput = 0;
+        respawner.Respawn();
+        Assert.All(wheels, w => Assert.Equal(0, w.Rpm));
+        Run(2);
+        Assert.True(
+            Vector3.Distance(new Vector3(10, 0, 10), car.Transform.Position) < 1,
+            $"rolled to {car.Transform.Position}"
         );
     }
 
