@@ -3,6 +3,7 @@ using Durnak.Content.Meshes;
 using Durnak.Content.Settings;
 using Durnak.Environment;
 using Durnak.GameModes.Sumo;
+using Durnak.Platform.Maths;
 using Durnak.Platform.Rendering;
 using Durnak.Platform.Scene;
 
@@ -27,7 +28,7 @@ public static class Sumo2
     /// The humps lie on this circle, between the arm's reach and the rim, and rise this high, m: low enough that a
     /// car backing or turning against a hump's side rides over it instead of standing pinned there.
     /// </summary>
-    const float HumpRadius = 22,
+    public const float HumpRadius = 22,
         HumpRise = 0.35f;
 
     /// <summary>How far off the middle the sphere may be centred, m.</summary>
@@ -165,38 +166,72 @@ public static class Sumo2
             .rotationSpeed = new Vector3(0, ArmSpeed, 0);
     }
 
-    /// <summary>Four humps along the rim, crossing the way a car takes round the deck.</summary>
+    /// <summary>
+    /// Four humps along the rim, crossing the way a car takes round the deck. Each is one solid hull, sloped at its
+    /// sides as well as its ends, so that a car meeting it from any side rides onto it rather than catching on an
+    /// edge.
+    /// </summary>
     static void Humps()
     {
+        // Half the crest's length across the ring, and how far the ends and the sides run down from it, m.
+        const float Crest = 2.5f,
+            EndRun = 4,
+            SideRun = 1,
+            Sunk = 0.1f;
+        var paint = Surface.Paint(Palette.Props[3]);
+        var lamp = Surface.Lamp(Palette.Props[1]);
+        var trim = Surface.Matte(Palette.Trim);
+        var local = new MeshBuilder(8);
+        var ridge = new Vector3(0, HumpRise, 0);
+        foreach (float end in (float[])[-1, 1])
+        {
+            var outwards = Vector3.Normalize(new Vector3(0, EndRun, end * HumpRise));
+            Vector3 On(float run, float across, float lift) =>
+                new Vector3(across, HumpRise * (1 - run / EndRun), end * run) + outwards * lift;
+            float Reach(float run) => Crest + SideRun * run / EndRun;
+            local.QuadFacing(
+                On(0, -Crest, 0),
+                On(0, Crest, 0),
+                On(EndRun, Reach(EndRun), 0),
+                On(EndRun, -Reach(EndRun), 0),
+                outwards,
+                paint
+            );
+            foreach (float run in (float[])[1, 3])
+                local.QuadFacing(
+                    On(run - 0.35f, -Reach(run) + 0.5f, 0.01f),
+                    On(run - 0.35f, Reach(run) - 0.5f, 0.01f),
+                    On(run + 0.35f, Reach(run) - 0.5f, 0.01f),
+                    On(run + 0.35f, -Reach(run) + 0.5f, 0.01f),
+                    outwards,
+                    lamp
+                );
+        }
+        foreach (float side in (float[])[-1, 1])
+        {
+            var top = new Vector3(side * Crest, HumpRise, 0);
+            Vector3 Foot(float end) => new(side * (Crest + SideRun), 0, end * EndRun);
+            local.QuadFacing(top, Foot(-1), Foot(1), top, new Vector3(side, SideRun, 0), trim);
+        }
+        // The hull runs on under the deck at the same slopes, so that it meets the deck in no step.
+        float endFoot = EndRun * (1 + Sunk / HumpRise),
+            sideFoot = Crest + SideRun * (1 + Sunk / HumpRise);
+        var hull = new MeshBuilder()
+            .Box(ridge, new Vector3(Crest, 0.001f, 0.001f), default)
+            .Box(new Vector3(0, -Sunk, 0), new Vector3(sideFoot, 0.001f, endFoot), default);
         for (int i = 0; i < 4; i++)
         {
             float angle = 45 + i * 90;
-            var middle = ArenaShapes.Heading(angle) * HumpRadius;
             // A hump faces round the ring: up one side, down the other.
-            float along = angle + 90;
-            var up = middle - ArenaShapes.Heading(along) * 4;
-            var down = middle + ArenaShapes.Heading(along) * 4;
-            ArenaKit.Ramp(
-                "Hump " + i + " up",
-                up,
-                along,
-                7,
-                4,
-                HumpRise,
+            var pose =
+                Matrix4x4.CreateFromQuaternion(Rotations.Euler(0, angle + 90, 0))
+                * Matrix4x4.CreateTranslation(ArenaShapes.Heading(angle) * HumpRadius);
+            ArenaKit.Hull(
+                "Hump " + i,
+                Vector3.Zero,
+                new MeshBuilder().Add(hull, pose),
                 DefaultSettings.Asphalt,
-                Surface.Paint(Palette.Props[3]),
-                Surface.Lamp(Palette.Props[1])
-            );
-            ArenaKit.Ramp(
-                "Hump " + i + " down",
-                down,
-                along + 180,
-                7,
-                4,
-                HumpRise,
-                DefaultSettings.Asphalt,
-                Surface.Paint(Palette.Props[3]),
-                Surface.Lamp(Palette.Props[1])
+                new MeshBuilder().Add(local, pose)
             );
         }
     }

@@ -15,35 +15,67 @@ public sealed class ArenaEdgeTests : GameTest
 {
     public ArenaEdgeTests() => GameContent.Register();
 
+    /// <summary>
+    /// Walks out from <paramref name="middle"/> along 32 headings to <paramref name="reach"/> metres (past the foot),
+    /// reading the ground from above every quarter metre: it may fall no faster than <paramref name="gradient"/> and
+    /// never steps, and it ends on the floor at <paramref name="floor"/>.
+    /// </summary>
+    static void FallsWithoutAStep(Vector3 middle, Func<Vector3, float> reach, float gradient, float floor, int layer)
+    {
+        var world = Scenes.ActiveOrNull!.Physics;
+        const float Step = 0.25f;
+        // A little over the gradient, for the sampling.
+        float rise = Step * gradient + 0.02f,
+            steepest = 1 / MathF.Sqrt(1 + gradient * gradient) - 0.01f;
+        for (int heading = 0; heading < 32; heading++)
+        {
+            var outward = ArenaShapes.Heading(heading * 360f / 32);
+            float? last = null;
+            for (float run = 0; run <= reach(outward); run += Step)
+            {
+                var above = middle + outward * run + Vector3.UnitY * 10;
+                Assert.True(world.Raycast(above, -Vector3.UnitY, out var hit, 20, 1 << layer, hitTriggers: false));
+                float height = hit.Point.Y;
+                Assert.True(
+                    (last == null || MathF.Abs(height - last.Value) <= rise) && hit.Normal.Y > steepest,
+                    $"A step of {height - last:F2} m at {hit.Point} on {hit.Collider?.Object.Name}"
+                );
+                last = height;
+            }
+            Assert.True(last < floor + 0.01f, $"The slope ends {last - floor:F2} m above the floor");
+        }
+    }
+
     [Fact]
     public void The_rooftop_pad_falls_to_the_roof_on_every_side_with_no_step_or_rail_to_hang_on()
     {
         Scenes.LoadNow("BombRun2");
         Run(0.1f);
-        var world = Scenes.ActiveOrNull!.Physics;
-        const float Step = 0.25f;
+        float foot = BombRun2.PadHalf + BombRun2.SlopeRun + 1;
         // The arena alone: the cars stand round the pad.
-        int arena = 1 << SceneObject.Find("Helipad")!.Layer;
-        // No steeper than a ramp, with a little for the sampling.
-        float rise = Step * BombRun2.PadHeight / BombRun2.SlopeRun + 0.02f;
-        for (int heading = 0; heading < 32; heading++)
-        {
-            var outward = ArenaShapes.Heading(heading * 360f / 32);
-            float last = BombRun2.PadHeight,
-                foot = (BombRun2.PadHalf + BombRun2.SlopeRun) / MathF.Max(MathF.Abs(outward.X), MathF.Abs(outward.Z));
-            for (float run = 0; run <= foot + 1; run += Step)
-            {
-                var above = outward * run + Vector3.UnitY * 10;
-                Assert.True(world.Raycast(above, -Vector3.UnitY, out var hit, 20, arena, hitTriggers: false));
-                float height = hit.Point.Y;
-                Assert.True(
-                    MathF.Abs(height - last) <= rise && hit.Normal.Y > 0.96f,
-                    $"A step of {height - last:F2} m at {hit.Point} on {hit.Collider?.Object.Name}"
-                );
-                last = height;
-            }
-            Assert.True(last < 0.01f, $"The slope ends {last:F2} m above the roof");
-        }
+        FallsWithoutAStep(
+            Vector3.Zero,
+            outward => foot / MathF.Max(MathF.Abs(outward.X), MathF.Abs(outward.Z)),
+            BombRun2.PadHeight / BombRun2.SlopeRun,
+            0,
+            SceneObject.Find("Helipad")!.Layer
+        );
+    }
+
+    [Fact]
+    public void The_spinners_humps_slope_on_every_side_so_no_car_catches_on_their_edges()
+    {
+        Scenes.LoadNow("Sumo2");
+        Run(0.1f);
+        var hump = SceneObject.Find("Hump 0")!;
+        for (int i = 0; i < 4; i++)
+            FallsWithoutAStep(
+                ArenaShapes.Heading(45 + i * 90) * Sumo2.HumpRadius,
+                _ => 6,
+                Sumo2.HumpRise,
+                0,
+                hump.Layer
+            );
     }
 
     [Fact]
