@@ -74,20 +74,24 @@ public sealed partial class NavMeshDriving
     /// </summary>
     float OpenSide(PhysicsWorld world, Vector3 origin, float reach)
     {
-        bool left = world.Raycast(origin, Turned(-45), out _, reach),
-            right = world.Raycast(origin, Turned(45), out _, reach);
+        bool left = world.Raycast(origin, Turned(-45), out _, reach, hitTriggers: false),
+            right = world.Raycast(origin, Turned(45), out _, reach, hitTriggers: false);
         if (left != right)
             return left ? 1 : -1;
         return 0.5f * (Rng.Play.Value > 0.5f ? 1 : -1);
     }
 
-    /// <summary>A feeler counts the nearest solid collider that is not part of this car (nor a car, when asked).</summary>
+    /// <summary>
+    /// A feeler counts the nearest solid collider that is not part of this car (nor a car, when asked). It looks
+    /// through triggers: a wall or a car inside a mode's zone or past a checkpoint is still there.
+    /// </summary>
     bool Feel(PhysicsWorld world, Vector3 origin, Vector3 direction, float reach, bool ignoreCars, out float distance)
     {
         distance = 0;
-        if (!world.Raycast(origin, direction, out var hit, reach) || hit.Collider is not { } collider)
-            return false;
-        if (collider.IsTrigger)
+        if (
+            !world.Raycast(origin, direction, out var hit, reach, hitTriggers: false)
+            || hit.Collider is not { } collider
+        )
             return false;
         var root = (hit.Transform ?? collider.Transform).Root;
         if (root == Body.Root)
