@@ -121,45 +121,24 @@ public static class BombRun2
             var across = ArenaShapes.Heading(side * 90 + 90);
             var normal = Vector3.Normalize(outward * PadHeight / SlopeRun + Vector3.UnitY);
             Vector3 On(float run, float sideways, float lift) =>
-                outward * (PadHalf + run)
-                + across * sideways
-                + up * (1 - Math.Clamp(run, 0, SlopeRun) / SlopeRun)
-                + normal * lift;
+                outward * (PadHalf + run) + across * sideways + up * (1 - run / SlopeRun) + normal * lift;
             float Reach(float run) => PadHalf + run;
-            look.QuadFacing(
-                On(0, -Reach(0), 0),
-                On(0, Reach(0), 0),
-                On(SlopeRun, Reach(SlopeRun), 0),
-                On(SlopeRun, -Reach(SlopeRun), 0),
-                normal,
-                slope
-            );
-            look.QuadFacing(
-                On(0, -RampWidth / 2, 0.01f),
-                On(0, RampWidth / 2, 0.01f),
-                On(SlopeRun, RampWidth / 2, 0.01f),
-                On(SlopeRun, -RampWidth / 2, 0.01f),
-                normal,
-                lane
-            );
-            for (float run = 1; run < SlopeRun - 0.5f; run += 2)
+            // A band across the slope from one run to another, half as wide as it says either side of the middle.
+            void Band(float from, float to, Func<float, float> half, float lift, Surface surface) =>
                 look.QuadFacing(
-                    On(run - 0.35f, -RampWidth / 2 + 0.4f, 0.02f),
-                    On(run - 0.35f, RampWidth / 2 - 0.4f, 0.02f),
-                    On(run + 0.35f, RampWidth / 2 - 0.4f, 0.02f),
-                    On(run + 0.35f, -RampWidth / 2 + 0.4f, 0.02f),
+                    On(from, -half(from), lift),
+                    On(from, half(from), lift),
+                    On(to, half(to), lift),
+                    On(to, -half(to), lift),
                     normal,
-                    paint
+                    surface
                 );
+            Band(0, SlopeRun, Reach, 0, slope);
+            Band(0, SlopeRun, _ => RampWidth / 2, 0.01f, lane);
+            for (float run = 1; run < SlopeRun - 0.5f; run += 2)
+                Band(run - 0.35f, run + 0.35f, _ => RampWidth / 2 - 0.4f, 0.02f, paint);
             // The crest, so that the edge of the top reads from the floor and from the pad.
-            look.QuadFacing(
-                On(0, -Reach(0), 0.02f),
-                On(0, Reach(0), 0.02f),
-                On(0.3f, Reach(0.3f), 0.02f),
-                On(0.3f, -Reach(0.3f), 0.02f),
-                normal,
-                rim
-            );
+            Band(0, 0.3f, Reach, 0.02f, rim);
         }
         float top = PadHeight + 0.01f;
         ArenaShapes.Annulus(look, new Vector3(0, top, 0), PadHalf - 2.2f, PadHalf - 1.6f, 32, paint);
@@ -178,7 +157,8 @@ public static class BombRun2
             );
         // The hull's foot runs on under the roof's surface at the same slope, so the slope meets the roof in no step.
         const float Sunk = 0.3f;
-        float foot = PadHalf + (SlopeRun + Sunk * SlopeRun / PadHeight);
+        float foot = PadHalf + SlopeRun * (1 + Sunk / PadHeight);
+        // The hull is that of its vertices: two thin slabs, the pad's top and the foot under the roof.
         const float Sliver = 0.01f;
         var hull = new MeshBuilder()
             .Box(up - new Vector3(0, Sliver, 0), new Vector3(PadHalf, Sliver, PadHalf), default)

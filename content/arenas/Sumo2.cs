@@ -182,30 +182,24 @@ public static class Sumo2
         var lamp = Surface.Lamp(Palette.Props[1]);
         var trim = Surface.Matte(Palette.Trim);
         var local = new MeshBuilder(8);
-        var ridge = new Vector3(0, HumpRise, 0);
         foreach (float end in (float[])[-1, 1])
         {
             var outwards = Vector3.Normalize(new Vector3(0, EndRun, end * HumpRise));
             Vector3 On(float run, float across, float lift) =>
                 new Vector3(across, HumpRise * (1 - run / EndRun), end * run) + outwards * lift;
             float Reach(float run) => Crest + SideRun * run / EndRun;
-            local.QuadFacing(
-                On(0, -Crest, 0),
-                On(0, Crest, 0),
-                On(EndRun, Reach(EndRun), 0),
-                On(EndRun, -Reach(EndRun), 0),
-                outwards,
-                paint
-            );
-            foreach (float run in (float[])[1, 3])
+            void Band(float from, float to, float inset, float lift, Surface surface) =>
                 local.QuadFacing(
-                    On(run - 0.35f, -Reach(run) + 0.5f, 0.01f),
-                    On(run - 0.35f, Reach(run) - 0.5f, 0.01f),
-                    On(run + 0.35f, Reach(run) - 0.5f, 0.01f),
-                    On(run + 0.35f, -Reach(run) + 0.5f, 0.01f),
+                    On(from, -Reach(from) + inset, lift),
+                    On(from, Reach(from) - inset, lift),
+                    On(to, Reach(to) - inset, lift),
+                    On(to, -Reach(to) + inset, lift),
                     outwards,
-                    lamp
+                    surface
                 );
+            Band(0, EndRun, 0, 0, paint);
+            foreach (float run in (float[])[1, 3])
+                Band(run - 0.35f, run + 0.35f, 0.5f, 0.01f, lamp);
         }
         foreach (float side in (float[])[-1, 1])
         {
@@ -216,8 +210,9 @@ public static class Sumo2
         // The hull runs on under the deck at the same slopes, so that it meets the deck in no step.
         float endFoot = EndRun * (1 + Sunk / HumpRise),
             sideFoot = Crest + SideRun * (1 + Sunk / HumpRise);
+        // The hull is that of its vertices: a thin bar along the crest and a thin slab for the foot.
         var hull = new MeshBuilder()
-            .Box(ridge, new Vector3(Crest, 0.001f, 0.001f), default)
+            .Box(new Vector3(0, HumpRise, 0), new Vector3(Crest, 0.001f, 0.001f), default)
             .Box(new Vector3(0, -Sunk, 0), new Vector3(sideFoot, 0.001f, endFoot), default);
         for (int i = 0; i < 4; i++)
         {

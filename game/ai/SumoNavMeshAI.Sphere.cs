@@ -148,12 +148,8 @@ public sealed partial class SumoNavMeshAI
     /// </summary>
     void Backing()
     {
-        backedThisStep = true;
         if (driving.Car!.absoluteSpeed >= NavMeshDriving.StandingSpeed)
-        {
-            backingStandTime = 0;
             return;
-        }
         backingStandTime += NavMeshDriving.Dt;
         if (backingStandTime <= driving.stuckTime + BackingEngageTime)
             return;

@@ -104,12 +104,12 @@ public sealed partial class SumoNavMeshAI : Component
 
     public bool isReversingToSphere;
 
-    /// <summary>Seconds the car has stood while backing, and the game time until which it drives instead of backing.</summary>
+    /// <summary>
+    /// Seconds the car has stood in backing steps since it last moved, and the game time until which it drives
+    /// instead of backing.
+    /// </summary>
     public float backingStandTime,
         backingBlockedUntil;
-
-    /// <summary>Whether this step backs the car; a step that does not starts the stand time afresh.</summary>
-    bool backedThisStep;
 
     public bool cliffAhead;
 
@@ -192,10 +192,11 @@ public sealed partial class SumoNavMeshAI : Component
         }
         cliffDodgeTimer = 0;
         UpdateState();
-        backedThisStep = false;
-        ExecuteState();
-        if (!backedThisStep)
+        // Only moving starts the stand time afresh: a car that swaps between backing and pulling forward while it
+        // stands still is still held.
+        if (driving.Car.absoluteSpeed >= NavMeshDriving.StandingSpeed)
             backingStandTime = 0;
+        ExecuteState();
         if (!driving.isRecovering && !ghosted && !driving.reversingNow)
         {
             if (currentState == AIState.Ramming)

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Durnak.Platform;
 using Durnak.Platform.Maths;
-using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
 using Durnak.Vehicle.Framework;
 
@@ -81,8 +80,8 @@ public sealed partial class VehicleRespawner : Component
             body.Rotation = rotation;
             // Wheels left spinning, as the driven pair of a car that hung with them in the air, would hold it
             // where it lands.
-            foreach (var wheel in hub.GetComponentsInChildren<WheelCollider>())
-                wheel.StopSpinning();
+            foreach (var wheel in hub.AllWheelColliders)
+                wheel.WheelCollider?.StopSpinning();
         }
         Transform.SetPositionAndRotation(position, rotation);
         Log.Info(() =>

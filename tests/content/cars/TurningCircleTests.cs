@@ -1,9 +1,5 @@
 using System.Numerics;
-using Durnak.Content;
 using Durnak.Content.Arenas;
-using Durnak.Content.Settings;
-using Durnak.Platform.Physics;
-using Durnak.Platform.Scene;
 using Durnak.Tests.Vehicle;
 using Durnak.Vehicle.Framework;
 using Xunit;
@@ -16,31 +12,8 @@ public sealed class TurningCircleTests : GameTest
     /// <summary>The top of the speeds that the arenas allow, km/h.</summary>
     const float ArenaSpeed = 50;
 
-    static Auvex_CarController Car(int number)
-    {
-        GameContent.Register();
-        Scenes.LoadNow(
-            "Turning",
-            _ =>
-            {
-                new SceneObject(nameof(Auvex_SceneManager))
-                    .AddComponent<Auvex_SceneManager>()
-                    .registerLastVehicleAsPlayer = false;
-                var floor = new SceneObject("Floor");
-                floor.Transform.Position = new Vector3(0, -0.5f, 0);
-                var box = floor.AddComponent<BoxCollider>();
-                box.Size = new Vector3(600, 1, 600);
-                box.Material = DefaultSettings.Asphalt;
-            }
-        );
-        return SceneObject
-            .Instantiate(
-                Resources.Load<SceneObject>(GameContent.CarPath(number))!,
-                new Vector3(0, 0.3f, -200),
-                Quaternion.Identity
-            )
-            .GetComponent<Auvex_CarController>()!;
-    }
+    static Auvex_CarController Car(int number) =>
+        OpenAsphalt.Load("Turning", number, new Vector3(0, 0.3f, -200), Vector3.Zero, new Vector2(600, 600));
 
     [Theory]
     [InlineData(1)]

@@ -163,25 +163,26 @@ public sealed class TouchDrivingTests : GameTest
         var middle = PixelsOf("Camera drag");
         MoveTo(middle);
         desktop.Press(Key.V);
-        for (int i = 0; i < 20; i++)
-        {
-            desktop.MoveMouse(new Vector2(-15, 0));
-            Run(1 / 60f);
-        }
+        SweepLeft();
         desktop.Release(Key.V);
         Assert.Equal(0, rig.orbitX);
 
         MoveTo(middle);
         desktop.Press(MouseButton.Left);
-        for (int i = 0; i < 20; i++)
-        {
-            desktop.MoveMouse(new Vector2(-15, 0));
-            Run(1 / 60f);
-        }
+        SweepLeft();
         Assert.True(rig.orbitHolding);
         Assert.NotEqual(0, rig.orbitX);
         desktop.Release(MouseButton.Left);
         Run(.1f);
         Assert.False(rig.orbitHolding);
+
+        void SweepLeft()
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                desktop.MoveMouse(new Vector2(-15, 0));
+                Run(1 / 60f);
+            }
+        }
     }
 }

@@ -16,16 +16,8 @@ public sealed class SumoDriverTests : DriverFixture
     [Fact]
     public void Backs_into_a_sphere_just_behind_it_and_drives_on_in_first_gear()
     {
-        Bake();
-        var manager = new SceneObject("SumoManager").AddComponent<SumoManager>();
-        // Held between rounds: the test places the sphere itself.
-        manager.Enabled = false;
-        manager.activeSphere = new SceneObject("Sphere");
-        manager.currentSpherePosition = new Vector3(0, 0, -8);
-        manager.currentSphereRadius = 10;
-        var driver = Spawn<SumoNavMeshAI>(Vector3.Zero);
+        var driver = Racing(new Vector3(0, 0, -8), Vector3.Zero, 0);
         var gearbox = driver.GetComponent<Durnak.Vehicle.Framework.Auvex_CarController>()!.Gearbox!;
-        Run(SumoNavMeshAI.SPAWN_SAFETY_DURATION + 0.1f);
 
         float weakestBeforeRolling = 1,
             slowest = 0;
@@ -101,7 +93,10 @@ public sealed class SumoDriverTests : DriverFixture
         Assert.Equal(0, Log.Errors);
     }
 
-    /// <summary>A sphere of radius 10 at <paramref name="centre"/>, the car outside it, and the driver past its spawn hold.</summary>
+    /// <summary>
+    /// A sphere at <paramref name="centre"/>, held between rounds so that the test places it, the car outside it, and
+    /// the driver past its spawn hold.
+    /// </summary>
     SumoNavMeshAI Racing(Vector3 centre, Vector3 at, float yaw, float radius = 10, Action? afterBake = null)
     {
         Bake();

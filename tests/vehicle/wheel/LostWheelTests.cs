@@ -1,9 +1,8 @@
 using System.Numerics;
-using Durnak.Content;
-using Durnak.Content.Settings;
 using Durnak.Platform;
 using Durnak.Platform.Physics;
 using Durnak.Platform.Scene;
+using Durnak.Tests.Content.Cars;
 using Durnak.Vehicle.Framework;
 using Xunit;
 
@@ -17,25 +16,13 @@ public sealed class LostWheelTests : GameTest
 
     static Auvex_CarController Car(int number)
     {
-        GameContent.Register();
-        var at = new Vector3(0, 0.3f, Far);
-        Scenes.LoadNow(
+        var car = OpenAsphalt.Load(
             "Lost wheel",
-            _ =>
-            {
-                new SceneObject(nameof(Auvex_SceneManager))
-                    .AddComponent<Auvex_SceneManager>()
-                    .registerLastVehicleAsPlayer = false;
-                var floor = new SceneObject("Floor");
-                floor.Transform.Position = new Vector3(0, -0.5f, Far + 3000);
-                var box = floor.AddComponent<BoxCollider>();
-                box.Size = new Vector3(400, 1, 6400);
-                box.Material = DefaultSettings.Asphalt;
-            }
+            number,
+            new Vector3(0, 0.3f, Far),
+            new Vector3(0, 0, Far + 3000),
+            new Vector2(400, 6400)
         );
-        var car = SceneObject
-            .Instantiate(Resources.Load<SceneObject>(GameContent.CarPath(number))!, at, Quaternion.Identity)
-            .GetComponent<Auvex_CarController>()!;
         car.externalControl = true;
         var hands = car.Object.AddComponent<Hands>();
         hands.Pedals.throttleInput = 1;
